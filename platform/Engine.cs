@@ -1,0 +1,100 @@
+namespace MosaicRoll.Platform;
+
+/// <summary>Runs frames. Time is passed in, so a window, a test or a benchmark can each drive it at its own pace.</summary>
+public static class Engine
+{
+    /// <summary>Physics falls behind the clock rather than make a slow frame slower still.</summary>
+    const int MaxPhysicsStepsPerFrame = 4;
+
+    static int editors;
+    static double physicsOwed;
+
+    /// <summary>The play-mode test: false in editing mode.</summary>
+    public static bool IsPlaying => editors == 0;
+
+    /// <summary>
+    /// Enters editing mode until the result is disposed. Objects made meanwhile run no hooks, so they can be wired up
+    /// in any order; at the end their validation hooks run, and then their creation hooks.
+    /// </summary>
+    public static IDisposable BeginEditing()
+    {
+        editors++;
+        return new Editing();
+    }
+
+    /// <summary>Runs one frame that follows the last by <paramref name="seconds"/> of real time.</summary>
+    public static void Step(float seconds)
+    {
+        Time.Advance(IsPlaying ? seconds : 0);
+        Input.BeginFrame();
+        if (IsPlaying)
+        {
+            Component.RunPendingStarts();
+            StepPhysics();
+            Component.RunAll(Hooks.OnFrame);
+            GameTimer.RunAll();
+            Tween.RunAll();
+            Routine.RunAll();
+            Component.RunAll(Hooks.OnAfterFrame);
+        }
+        PrepareView(Time.Delta);
+        Scene.RunPendingDestruction();
+
+        // A new scene starts before it is first drawn, or the player would see a frame of it half built.
+        if (Scene.RunPendingLoad())
+        {
+            Component.RunPendingStarts();
+            PrepareView(0);
+        }
+        Preferences.SaveWhenDue(seconds);
+    }
+
+    /// <summary>Destroys everything and returns the engine to the state in which the process began.</summary>
+    public static void Reset()
+    {
+        editors = 0;
+        physicsOwed = 0;
+        Scene.Reset();
+        Tween.KillAll();
+        Routine.StopAll();
+        Time.Reset();
+        Input.Reset();
+        Screen.Reset();
+        Preferences.Reset();
+        DebugLog.Filter = LogLevel.Info;
+    }
+
+    static void StepPhysics()
+    {
+        physicsOwed = Math.Min(physicsOwed + Time.Delta, MaxPhysicsStepsPerFrame * (double)Time.PhysicsStep);
+        Time.InPhysicsStep = true;
+        for (; physicsOwed >= Time.PhysicsStep - Time.Tolerance; physicsOwed -= Time.PhysicsStep)
+        {
+            Component.RunAll(Hooks.OnPhysicsStep);
+        }
+        Time.InPhysicsStep = false;
+    }
+
+    /// <summary>Brings cameras, particles and layout up to date with the scene, ready to be drawn.</summary>
+    static void PrepareView(float seconds)
+    {
+        Overlay.Clear();
+    }
+
+    sealed class Editing : IDisposable
+    {
+        bool ended;
+
+        public void Dispose()
+        {
+            if (ended)
+                return;
+
+            ended = true;
+            if (editors == 1)
+                Scene.ForEachComponent(static component => component.Call(component.IsCreated ? Hooks.None : Hooks.OnValidate));
+            if (--editors == 0)
+                Scene.ForEachComponent(static component => component.Refresh());
+        }
+    }
+}

@@ -1,0 +1,81 @@
+namespace MosaicRoll.Platform;
+
+/// <summary>
+/// A multicast event. Listeners are called in the order they were added, and a change made during a raise counts from
+/// the next one. A listener that is a method of a destroyed component is skipped and dropped, so components need not
+/// unsubscribe; a lambda that captures more than its component does not get that service.
+/// </summary>
+public abstract class SignalBase<TListener> where TListener : Delegate
+{
+    [Authored] TListener[] listeners = [];
+
+    private protected SignalBase() { }
+
+    /// <summary>The number of listeners that a raise would call.</summary>
+    public int Count => Listeners.Length;
+
+    private protected TListener[] Listeners =>
+        Array.Exists(listeners, static listener => Entity.IsOrphaned(listener))
+            ? listeners = Array.FindAll(listeners, static listener => !Entity.IsOrphaned(listener))
+            : listeners;
+
+    /// <summary>Adds a listener. One that is added twice is called twice.</summary>
+    public void Add(TListener listener) => listeners = [.. Listeners, listener];
+
+    /// <summary>Removes every registration of a listener.</summary>
+    public void Remove(TListener listener) => listeners = Array.FindAll(Listeners, other => !other.Equals(listener));
+
+    public void Clear() => listeners = [];
+}
+
+/// <inheritdoc/>
+public sealed class Signal : SignalBase<Action>
+{
+    public void Raise()
+    {
+        foreach (Action listener in Listeners)
+        {
+            if (!Entity.IsOrphaned(listener))
+                listener();
+        }
+    }
+}
+
+/// <inheritdoc/>
+public sealed class Signal<T> : SignalBase<Action<T>>
+{
+    public void Raise(T value)
+    {
+        foreach (Action<T> listener in Listeners)
+        {
+            if (!Entity.IsOrphaned(listener))
+                listener(value);
+        }
+    }
+}
+
+/// <inheritdoc/>
+public sealed class Signal<T1, T2> : SignalBase<Action<T1, T2>>
+{
+    public void Raise(T1 first, T2 second)
+    {
+        foreach (Action<T1, T2> listener in Listeners)
+        {
+            if (!Entity.IsOrphaned(listener))
+                listener(first, second);
+        }
+    }
+}
+
+/// <inheritdoc/>
+public sealed class Signal<T1, T2, T3> : SignalBase<Action<T1, T2, T3>>
+{
+    public void Raise(T1 first, T2 second, T3 third)
+    {
+        foreach (Action<T1, T2, T3> listener in Listeners)
+        {
+            if (!Entity.IsOrphaned(listener))
+                listener(first, second, third);
+        }
+    }
+}

@@ -1,0 +1,98 @@
+namespace MosaicRoll.Platform;
+
+/// <summary>What a sub-mesh's indices make.</summary>
+public enum MeshTopology
+{
+    Triangles,
+    Quads,
+    Lines,
+    LineStrip,
+    Points,
+}
+
+/// <summary>The part of a mesh that is drawn with one material.</summary>
+public sealed record SubMesh(int[] Indices, MeshTopology Topology = MeshTopology.Triangles);
+
+/// <summary>
+/// Vertices and the faces between them. A triangle (a, b, c) faces along (b - a) × (c - a). The mesh keeps the arrays
+/// it is given; after changing one in place, assign it again.
+/// </summary>
+public sealed class Mesh : Asset
+{
+    public const int UvChannels = 8;
+
+    readonly Vector2[][] uvs = [.. Enumerable.Repeat(Array.Empty<Vector2>(), UvChannels)];
+
+    /// <summary>Rises with every change, so that a renderer knows when its copy is out of date.</summary>
+    public int Version { get; private set; }
+
+    public Vector3[] Vertices
+    {
+        get;
+        set
+        {
+            Change(ref field, value);
+            Bounds = Bounds.Around(value);
+        }
+    } = [];
+
+    /// <summary>One for each vertex, or none.</summary>
+    public Vector3[] Normals { get; set => Change(ref field, value); } = [];
+
+    /// <summary>One for each vertex, or none. They tint the material's colour.</summary>
+    public Color[] Colors { get; set => Change(ref field, value); } = [];
+
+    /// <summary>The first texture channel: one point for each vertex, or none.</summary>
+    public Vector2[] Uvs
+    {
+        get => GetUvs(0);
+        set => SetUvs(0, value);
+    }
+
+    public SubMesh[] SubMeshes { get; set => Change(ref field, value); } = [];
+
+    /// <summary>The triangles of all sub-meshes, three indices each. Setting them leaves a single sub-mesh.</summary>
+    public int[] Triangles
+    {
+        get => [.. SubMeshes.SelectMany(TrianglesOf)];
+        set => SubMeshes = [new(value)];
+    }
+
+    public Bounds Bounds { get; private set; }
+
+    /// <summary>The faces of a sub-mesh as triangles; none for lines and points.</summary>
+    public static int[] TrianglesOf(SubMesh part) => part.Topology switch
+    {
+        MeshTopology.Triangles => part.Indices,
+        MeshTopology.Quads => [.. part.Indices.Chunk(4).SelectMany(quad => new[] { quad[0], quad[1], quad[2], quad[0], quad[2], quad[3] })],
+        _ => [],
+    };
+
+    public Vector2[] GetUvs(int channel) => uvs[channel];
+
+    public void SetUvs(int channel, Vector2[] points) => Change(ref uvs[channel], points);
+
+    /// <summary>Gives each vertex the mean direction of the faces that share it, larger faces counting for more.</summary>
+    public void RecalculateNormals()
+    {
+        var sums = new Vector3[Vertices.Length];
+        int[] triangles = Triangles;
+        for (int i = 0; i + 2 < triangles.Length; i += 3)
+        {
+            var (a, b, c) = (triangles[i], triangles[i + 1], triangles[i + 2]);
+            Vector3 face = Vector3.Cross(Vertices[b] - Vertices[a], Vertices[c] - Vertices[a]);
+            sums[a] += face;
+            sums[b] += face;
+            sums[c] += face;
+        }
+
+        // Not Normalized(): the faces of a fine mesh are smaller than its guard.
+        Normals = Array.ConvertAll(sums, sum => sum.LengthSquared() > 0 ? Vector3.Normalize(sum) : Vector3.Zero);
+    }
+
+    void Change<T>(ref T part, T value)
+    {
+        part = value;
+        Version++;
+    }
+}

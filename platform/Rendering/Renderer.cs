@@ -1,0 +1,31 @@
+namespace MosaicRoll.Platform;
+
+/// <summary>A component that cameras draw while it is running.</summary>
+public abstract class Renderer : Component
+{
+    Material? ownMaterial;
+
+    /// <summary>One material for each sub-mesh, shared with whatever else uses them.</summary>
+    public Material[] SharedMaterials { get; set; } = [];
+
+    /// <summary>The first material. Changing it changes everything that shares it.</summary>
+    public Material SharedMaterial
+    {
+        get => SharedMaterials.Length > 0 ? SharedMaterials[0] : Material.Default;
+        set => SharedMaterials = SharedMaterials.Length > 1 ? [value, .. SharedMaterials.AsSpan(1)] : [value];
+    }
+
+    /// <summary>The first material, swapped on first use for a copy that this renderer alone draws with.</summary>
+    public Material OwnMaterial => SharedMaterial == ownMaterial ? ownMaterial : SharedMaterial = ownMaterial = SharedMaterial.Copy();
+
+    internal static Roster<Renderer> Running { get; } = new();
+
+    protected override bool RunsWhileEditing => true;
+
+    /// <summary>Adds what this renderer shows to the list of one camera.</summary>
+    internal abstract void Submit(DrawList list);
+
+    protected override void OnEnable() => Running.Add(this);
+
+    protected override void OnDisable() => Running.Remove(this);
+}

@@ -1,0 +1,221 @@
+namespace MosaicRoll.Platform;
+
+/// <summary>A named thing in the scene, or in a template: a transform and the components attached to it.</summary>
+public sealed partial class SceneObject : Entity
+{
+    static readonly Stack<List<Component>> SpareLists = [];
+
+    readonly List<Component> components = [];
+    bool leaving;
+
+    /// <summary>Makes an empty object at the origin of <paramref name="parent"/>, or at the root of the scene.</summary>
+    public SceneObject(string name, Transform? parent = null) : this(name, parent, template: false) { }
+
+    SceneObject(string name, Transform? parent, bool template)
+    {
+        Name = name;
+        IsTemplateRoot = template;
+        Transform = Attach(new Transform());
+        Transform.Join(parent);
+        IsActive = ShouldBeActive;
+    }
+
+    public string Name { get; set; }
+
+    public string Tag { get; set; } = "";
+
+    /// <summary>A number from 0 to 31 that physics and cameras filter by. See <see cref="LayerMask"/>.</summary>
+    public int Layer
+    {
+        get;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)value, (uint)LayerMask.LayerCount);
+            field = value;
+        }
+    }
+
+    public Transform Transform { get; }
+
+    /// <summary>The object's own switch. See <see cref="IsActive"/> for whether it takes part in the scene.</summary>
+    public bool ActiveSelf { get; private set; } = true;
+
+    /// <summary>True when the object is in the scene and neither it nor any of its ancestors is switched off.</summary>
+    public bool IsActive { get; private set; }
+
+    internal bool IsTemplateRoot { get; }
+
+    internal bool IsKeptAcrossLoads { get; private set; }
+
+    /// <summary>Counts the times the object went inactive; a routine ends when this changes.</summary>
+    internal int Deactivations { get; private set; }
+
+    /// <summary>Every hook that one of the components overrides.</summary>
+    internal Hooks Overridden { get; private set; }
+
+    internal List<Component> Components => components;
+
+    bool ShouldBeActive => ActiveSelf && !leaving && (Transform.Parent?.SceneObject.IsActive ?? !IsTemplateRoot);
+
+    /// <summary>Makes the root of a template: an ordinary object, but outside the scene, so none of its hooks ever run.</summary>
+    public static SceneObject NewTemplate(string name) => new(name, null, template: true);
+
+    /// <summary>Switches the object and its descendants on or off, running their hooks before it returns.</summary>
+    public void SetActive(bool active)
+    {
+        ActiveSelf = active;
+        RefreshActivity();
+    }
+
+    /// <summary>Lets this root object, with its descendants, outlive scene loads.</summary>
+    public void KeepAcrossLoads() => IsKeptAcrossLoads = true;
+
+    /// <summary>Attaches a component with its code defaults.</summary>
+    public T Add<T>() where T : Component, new() => Add(new T());
+
+    /// <summary>Attaches a component. On an active object in play its creation and enable hooks run at once.</summary>
+    public T Add<T>(T component) where T : Component
+    {
+        Attach(component).Refresh();
+        return component;
+    }
+
+    /// <summary>The first component that is a <typeparamref name="T"/>, which may be an interface.</summary>
+    public T? Get<T>() where T : class
+    {
+        foreach (Component component in components)
+        {
+            if (component is T match)
+                return match;
+        }
+        return null;
+    }
+
+    /// <summary>Every component that is a <typeparamref name="T"/>, in the order they were attached.</summary>
+    public List<T> GetAll<T>() where T : class => [.. components.OfType<T>()];
+
+    /// <summary>The first <typeparamref name="T"/> on this object or, depth first, on its active descendants.</summary>
+    public T? GetInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (Get<T>() is { } own)
+            return own;
+
+        foreach (Transform child in Transform.Children)
+        {
+            if ((includeInactive || child.SceneObject.ActiveSelf) && child.GetInChildren<T>(includeInactive) is { } match)
+                return match;
+        }
+        return null;
+    }
+
+    /// <summary>Every <typeparamref name="T"/> on this object and, depth first, on its active descendants.</summary>
+    public List<T> GetAllInChildren<T>(bool includeInactive = false) where T : class
+    {
+        List<T> found = [];
+        Collect(found, includeInactive);
+        return found;
+    }
+
+    /// <summary>The first <typeparamref name="T"/> on this object or its nearest ancestor that has one.</summary>
+    public T? GetInParents<T>() where T : class => Get<T>() ?? Transform.Parent?.GetInParents<T>();
+
+    /// <summary>Calls every <typeparamref name="T"/> on this object as a hook is called: an exception is only logged.</summary>
+    public void Notify<T>(Action<T> call) where T : class
+    {
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is T listener)
+                DebugLog.Guard(call, listener);
+        }
+    }
+
+    public override void DestroyNow()
+    {
+        if (leaving)
+            return;
+
+        leaving = true;
+        UpdateActiveFlags();
+        ForEachComponentInTree(static component => component.Retire());
+        Transform.Leave();
+        MarkDestroyed();
+    }
+
+    public override string ToString() => Name;
+
+    /// <summary>Runs the hooks that are due if the object's switch or its place in the tree has changed its activity.</summary>
+    internal void RefreshActivity()
+    {
+        if (IsActive == ShouldBeActive)
+            return;
+
+        UpdateActiveFlags();
+        ForEachComponentInTree(static component => component.Refresh());
+    }
+
+    /// <summary>Visits the components that the tree holds now; the visitor is free to rearrange it.</summary>
+    internal void ForEachComponentInTree(Action<Component> visit)
+    {
+        List<Component> snapshot = SpareLists.TryPop(out List<Component>? spare) ? spare : [];
+        Collect(snapshot, includeInactive: true);
+        foreach (Component component in snapshot)
+            visit(component);
+        snapshot.Clear();
+        SpareLists.Push(snapshot);
+    }
+
+    internal void CallContactHook(Hooks hook, in Collision contact)
+    {
+        for (int i = 0; i < components.Count && (Overridden & hook) != 0 && IsActive; i++)
+            components[i].Call(hook, contact);
+    }
+
+    internal T Attach<T>(T component) where T : Component
+    {
+        ObjectDisposedException.ThrowIf(IsDestroyed, this);
+        component.AttachTo(this);
+        components.Add(component);
+        Overridden |= component.Overridden;
+        return component;
+    }
+
+    internal void Detach(Component component) => components.Remove(component);
+
+    void Collect<T>(List<T> found, bool includeInactive) where T : class
+    {
+        foreach (Component component in components)
+        {
+            if (component is T match)
+                found.Add(match);
+        }
+        foreach (Transform child in Transform.Children)
+        {
+            if (includeInactive || child.SceneObject.ActiveSelf)
+                child.SceneObject.Collect(found, includeInactive);
+        }
+    }
+
+    void UpdateActiveFlags()
+    {
+        if (IsActive == ShouldBeActive)
+            return;
+
+        IsActive = !IsActive;
+        if (!IsActive)
+            Deactivations++;
+        foreach (Transform child in Transform.Children)
+            child.SceneObject.UpdateActiveFlags();
+    }
+
+    void MarkDestroyed()
+    {
+        IsDestroyed = leaving = true;
+        foreach (Component component in components)
+            component.MarkDestroyed();
+        foreach (Transform child in Transform.Children)
+            child.SceneObject.MarkDestroyed();
+
+        // A stale reference to one object must not keep a whole unloaded tree in memory.
+        Transform.ForgetRelatives();
+    }
+}

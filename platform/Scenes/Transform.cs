@@ -1,0 +1,182 @@
+using System.Runtime.InteropServices;
+
+namespace MosaicRoll.Platform;
+
+/// <summary>
+/// Where a scene object is, and its place in the tree. Space is left-handed: x right, y up, z away from the viewer.
+/// World values are worked out on demand and cached until this transform or an ancestor moves.
+/// </summary>
+public sealed class Transform : Component
+{
+    List<Transform>? children;
+    Matrix4x4 localToWorld;
+    Quaternion worldRotation;
+    bool stale = true;
+
+    internal Transform() { }
+
+    /// <summary>Raised at the first move, of this or an ancestor, since the world placement was last read.</summary>
+    internal event Action? Moved;
+
+    public Transform? Parent { get; private set; }
+
+    /// <summary>The direct children in order. Copy them before a loop that re-parents any or destroys one at once.</summary>
+    public ReadOnlySpan<Transform> Children => CollectionsMarshal.AsSpan(children);
+
+    public Vector3 LocalPosition { get; set => Change(ref field, value); }
+
+    public Quaternion LocalRotation { get; set => Change(ref field, value); } = Quaternion.Identity;
+
+    public Vector3 LocalScale { get; set => Change(ref field, value); } = Vector3.One;
+
+    /// <summary>Degrees from 0 to 360, applied about z, then x, then y.</summary>
+    public Vector3 LocalEulerAngles
+    {
+        get => LocalRotation.ToEuler();
+        set => LocalRotation = Quaternion.FromEuler(value);
+    }
+
+    public Vector3 Position
+    {
+        get => LocalToWorld.Translation;
+        set => LocalPosition = Parent?.ToLocalPoint(value) ?? value;
+    }
+
+    public Quaternion Rotation
+    {
+        get
+        {
+            if (stale)
+                Recompute();
+            return worldRotation;
+        }
+        set => LocalRotation = Quaternion.Normalize(Parent is null ? value : Quaternion.Conjugate(Parent.Rotation) * value);
+    }
+
+    /// <inheritdoc cref="LocalEulerAngles"/>
+    public Vector3 EulerAngles
+    {
+        get => Rotation.ToEuler();
+        set => Rotation = Quaternion.FromEuler(value);
+    }
+
+    /// <summary>The product of the local scales up the tree; exact unless an unevenly scaled ancestor skews this one.</summary>
+    public Vector3 WorldScale => Parent is null ? LocalScale : Parent.WorldScale * LocalScale;
+
+    public Vector3 Right => Rotation * Vector3.UnitX;
+
+    public Vector3 Up => Rotation * Vector3.UnitY;
+
+    public Vector3 Forward => Rotation * Vector3.UnitZ;
+
+    public ref readonly Matrix4x4 LocalToWorld
+    {
+        get
+        {
+            if (stale)
+                Recompute();
+            return ref localToWorld;
+        }
+    }
+
+    public Vector3 ToWorldPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
+
+    public Vector3 ToLocalPoint(Vector3 world) =>
+        Unscale(Quaternion.Conjugate(LocalRotation) * ((Parent?.ToLocalPoint(world) ?? world) - LocalPosition), LocalScale);
+
+    /// <summary>Makes this the last child of <paramref name="parent"/>, or a root of the scene.</summary>
+    public void SetParent(Transform? parent, bool keepWorldPlacement = true)
+    {
+        if (parent == Parent)
+            return;
+        if (parent is not null && parent.IsWithin(this))
+            throw new ArgumentException($"{Name} cannot be put under its own descendant {parent.Name}.", nameof(parent));
+
+        var (position, rotation, scale) = (Position, Rotation, WorldScale);
+        Leave();
+        Join(parent);
+        MarkStale();
+        if (keepWorldPlacement)
+            (Position, Rotation, LocalScale) = (position, rotation, Unscale(scale, parent?.WorldScale ?? Vector3.One));
+        SceneObject.RefreshActivity();
+    }
+
+    /// <summary>True for <paramref name="root"/> itself and for everything below it.</summary>
+    public bool IsWithin(Transform root) => this == root || (Parent?.IsWithin(root) ?? false);
+
+    /// <summary>Turns by Euler angles about the transform's own axes.</summary>
+    public void RotateLocally(Vector3 degrees) => LocalRotation = Quaternion.Normalize(LocalRotation * Quaternion.FromEuler(degrees));
+
+    /// <summary>Turns by Euler angles about the world's axes.</summary>
+    public void RotateInWorld(Vector3 degrees) => Rotation = Quaternion.FromEuler(degrees) * Rotation;
+
+    /// <summary>Points <see cref="Forward"/> at a world point. A point at the transform's own position changes nothing.</summary>
+    public void LookAt(Vector3 point, Vector3? up = null)
+    {
+        Vector3 direction = (point - Position).Normalized();
+        if (direction != Vector3.Zero)
+            Rotation = Quaternion.LookAlong(direction, up);
+    }
+
+    public override void DestroyNow() => throw new InvalidOperationException("Destroy the scene object, not its transform.");
+
+    internal void Join(Transform? parent)
+    {
+        Parent = parent;
+        Siblings?.Add(this);
+    }
+
+    internal void Leave()
+    {
+        // Searched from the back: objects are mostly re-parented just after they were made.
+        if (Siblings is { } siblings && siblings.LastIndexOf(this) is >= 0 and var index)
+            siblings.RemoveAt(index);
+    }
+
+    internal void ForgetRelatives()
+    {
+        // Whoever still holds this transform goes on reading its last place in the world.
+        if (stale)
+            Recompute();
+        (Parent, children) = (null, null);
+    }
+
+    List<Transform>? Siblings => Parent is not null ? Parent.children ??= [] : SceneObject.IsTemplateRoot ? null : Scene.Roots;
+
+    void Change<T>(ref T part, T value) where T : IEquatable<T>
+    {
+        if (part.Equals(value))
+            return;
+
+        part = value;
+        MarkStale();
+    }
+
+    // Everything under a stale transform is stale too, so the walk can stop at the first one it meets.
+    void MarkStale()
+    {
+        if (stale)
+            return;
+
+        stale = true;
+        Moved?.Invoke();
+        foreach (Transform child in Children)
+            child.MarkStale();
+    }
+
+    void Recompute()
+    {
+        localToWorld = Matrix4x4.Placement(LocalPosition, LocalRotation, LocalScale);
+        worldRotation = LocalRotation;
+        if (Parent is not null)
+        {
+            localToWorld *= Parent.LocalToWorld;
+            worldRotation = Parent.worldRotation * LocalRotation;
+        }
+        stale = false;
+    }
+
+    // An axis scaled to nothing has no inverse; leaving it as it is keeps infinities out of the tree.
+    static Vector3 Unscale(Vector3 value, Vector3 scale) =>
+        value / new Vector3(scale.X == 0 ? 1 : scale.X, scale.Y == 0 ? 1 : scale.Y, scale.Z == 0 ? 1 : scale.Z);
+}

@@ -1,0 +1,133 @@
+namespace MosaicRoll.Tests.Platform;
+
+public sealed class LifecycleTests : SceneTest
+{
+    readonly List<string> heard = [];
+
+    [Fact]
+    public void A_loaded_scene_is_validated_then_created_then_started_before_its_first_frame()
+    {
+        Scene.BuildList.Add(() =>
+        {
+            Listen("a");
+            Listen("b");
+        });
+
+        Scene.Load(0);
+        Step();
+        Assert.Equal(["a validate", "b validate", "a create", "a enable", "b create", "b enable", "a start", "b start"], Heard());
+
+        Run(0.02f, frame: 0.02f);
+        Assert.Equal(["a physics", "b physics", "a frame", "b frame", "a after", "b after"], Heard());
+    }
+
+    [Fact]
+    public void An_object_under_an_inactive_parent_is_created_only_when_that_is_switched_on()
+    {
+        var parent = new SceneObject("parent");
+        parent.SetActive(false);
+        Listen("child", parent.Transform);
+        Step();
+        Assert.Empty(Heard());
+        Assert.Null(Scene.Find("child"));
+
+        parent.SetActive(true);
+        parent.SetActive(false);
+        Step();
+        Assert.Equal(["child create", "child enable", "child disable"], Heard());
+    }
+
+    [Fact]
+    public void Destruction_waits_for_the_end_of_the_frame_and_takes_the_children_along()
+    {
+        var parent = new SceneObject("parent");
+        Listener child = Listen("child", parent.Transform);
+        Step();
+
+        parent.Destroy();
+        parent.Destroy();
+        Assert.True(child.IsAlive());
+        Heard();
+        Engine.Step(0);
+
+        Assert.Equal(["child frame", "child after", "child disable", "child destroy"], Heard());
+        Assert.False(child.IsAlive());
+    }
+
+    [Fact]
+    public void A_load_spares_kept_objects_and_ends_timers_and_a_wrong_index_changes_nothing()
+    {
+        Scene.BuildList.Add(() => { });
+        SceneObject kept = new("kept"), plain = new("plain");
+        kept.KeepAcrossLoads();
+        GameTimer.Start(1, () => heard.Add("timer"));
+
+        Scene.Load(1);
+        Step();
+        Assert.True(plain.IsAlive());
+        Assert.Single(LoggedAt(LogLevel.Error));
+
+        Scene.Load(0);
+        Run(2);
+        Assert.Equal((true, false), (kept.IsAlive(), plain.IsAlive()));
+        Assert.Empty(heard);
+    }
+
+    [Fact]
+    public void An_exception_in_a_hook_is_logged_and_the_frame_goes_on()
+    {
+        Place(new Broken());
+        Listen("a");
+
+        Step();
+
+        Assert.Contains("a frame", heard);
+        Assert.Contains("broken on purpose", Assert.Single(TakeExceptions()));
+    }
+
+    [Fact]
+    public void A_stall_is_one_short_frame_with_a_few_physics_steps()
+    {
+        Listen("a");
+
+        Engine.Step(5);
+
+        Assert.Equal(Time.LongestFrame, Time.Now);
+        Assert.InRange(heard.Count(line => line == "a physics"), 1, 5);
+    }
+
+    Listener Listen(string name, Transform? parent = null) => new SceneObject(name, parent).Add(new Listener(heard));
+
+    List<string> Heard()
+    {
+        List<string> lines = [.. heard];
+        heard.Clear();
+        return lines;
+    }
+
+    sealed class Broken : Component
+    {
+        protected override void OnFrame() => throw new InvalidOperationException("broken on purpose");
+    }
+
+    sealed class Listener(List<string> heard) : Component
+    {
+        protected override void OnValidate() => heard.Add($"{Name} validate");
+
+        protected override void OnCreate() => heard.Add($"{Name} create");
+
+        protected override void OnEnable() => heard.Add($"{Name} enable");
+
+        protected override void OnStart() => heard.Add($"{Name} start");
+
+        protected override void OnPhysicsStep() => heard.Add($"{Name} physics");
+
+        protected override void OnFrame() => heard.Add($"{Name} frame");
+
+        protected override void OnAfterFrame() => heard.Add($"{Name} after");
+
+        protected override void OnDisable() => heard.Add($"{Name} disable");
+
+        protected override void OnDestroy() => heard.Add($"{Name} destroy");
+    }
+}

@@ -55,6 +55,7 @@ public static class Engine
         editors = 0;
         physicsOwed = 0;
         Scene.Reset();
+        PhysicsWorld.Reset();
         Tween.KillAll();
         Routine.StopAll();
         Time.Reset();
@@ -71,6 +72,7 @@ public static class Engine
         for (; physicsOwed >= Time.PhysicsStep - Time.Tolerance; physicsOwed -= Time.PhysicsStep)
         {
             Component.RunAll(Hooks.OnPhysicsStep);
+            PhysicsWorld.Step();
         }
         Time.InPhysicsStep = false;
     }

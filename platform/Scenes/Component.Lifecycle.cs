@@ -6,6 +6,9 @@ public abstract partial class Component
 
     bool started, leaving;
 
+    /// <summary>The running components that want to hear of collisions.</summary>
+    internal static Roster<Component> CollisionListeners { get; } = new();
+
     internal Hooks Overridden { get; private set; }
 
     internal bool IsCreated { get; private set; }
@@ -126,6 +129,7 @@ public abstract partial class Component
         Keep(Stepping, Hooks.OnPhysicsStep, IsRunning && started);
         Keep(Framing, Hooks.OnFrame, IsRunning && started);
         Keep(AfterFraming, Hooks.OnAfterFrame, IsRunning && started);
+        Keep(CollisionListeners, Hooks.Collisions, IsRunning);
     }
 
     void Keep(Roster<Component> roster, Hooks hook, bool listed)

@@ -21,6 +21,7 @@ enum Hooks
     OnTriggerExit = 1 << 11,
     OnDisable = 1 << 12,
     OnDestroy = 1 << 13,
+    Collisions = OnCollisionEnter | OnCollisionExit,
 }
 
 /// <summary>Knows which hooks a component type overrides, so that the others are never called.</summary>

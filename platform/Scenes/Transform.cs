@@ -120,6 +120,9 @@ public sealed class Transform : Component
 
     public override void DestroyNow() => throw new InvalidOperationException("Destroy the scene object, not its transform.");
 
+    /// <summary>Reads the world placement, so that the next move raises <see cref="Moved"/>.</summary>
+    internal void WatchForMoves() => _ = LocalToWorld;
+
     internal void Join(Transform? parent)
     {
         Parent = parent;

@@ -1,0 +1,163 @@
+using Jitter2.Dynamics;
+
+namespace MosaicRoll.Platform;
+
+/// <summary>The world axes along and about which the simulation may not move a body.</summary>
+[Flags]
+public enum BodyConstraints
+{
+    None = 0,
+    PositionX = MotionAxes.LinearX,
+    PositionY = MotionAxes.LinearY,
+    PositionZ = MotionAxes.LinearZ,
+    Rotation = MotionAxes.Angular,
+    All = MotionAxes.All,
+}
+
+/// <summary>
+/// Hands an object, with the colliders on it and below it, to the simulation. Its transform may still be written at
+/// any time: the body carries on from there and collides as usual.
+/// </summary>
+public sealed class Body : PhysicsComponent
+{
+    const float Friction = 0.6f, SpinDampingPerStep = 0.01f;
+
+    readonly List<Collider> colliders = new(capacity: 1);
+    Vector3 startVelocity;
+    bool settingsChanged = true;
+
+    public float Mass { get; set => Change(ref field, value); } = 1;
+
+    public bool UsesGravity { get; set => Change(ref field, value); } = true;
+
+    /// <summary>A kinematic body goes only where its transform is put, and nothing pushes it.</summary>
+    public bool IsKinematic { get; set => Change(ref field, value); }
+
+    /// <summary>How fast the body slows of its own accord, as a share of its speed a second.</summary>
+    public float Drag { get; set => Change(ref field, value); }
+
+    public BodyConstraints Constraints { get; set => Change(ref field, value); }
+
+    public Vector3 Velocity
+    {
+        get => Simulated?.Velocity ?? startVelocity;
+        set
+        {
+            if (IsKinematic)
+                return;
+            if (UpToDate() is { } simulated)
+                simulated.Velocity = value;
+            else
+                startVelocity = value;
+        }
+    }
+
+    /// <summary>Null while the body takes no part in the simulation.</summary>
+    internal RigidBody? Simulated { get; private set; }
+
+    public void AddImpulse(Vector3 impulse) => Velocity += impulse / Mass;
+
+    internal void Adopt(Collider collider)
+    {
+        colliders.Add(collider);
+        UpdateInertia();
+    }
+
+    internal void Disown(Collider collider) => colliders.Remove(collider);
+
+    internal void ReadBack()
+    {
+        Transform.Position = Simulated!.Position;
+        Transform.Rotation = Simulated.Orientation;
+        Transform.WatchForMoves();
+        foreach (Collider collider in colliders)
+            collider.Transform.WatchForMoves();
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        RehangColliders();
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        RehangColliders();
+
+        // A body that is switched back on before the next step must not fly on as it did in its last life.
+        Velocity = startVelocity = Vector3.Zero;
+    }
+
+    private protected override void OnMoved()
+    {
+        if (PhysicsWorld.ReadingBack is null || IsKinematic)
+            NoteChange();
+        else if (PhysicsWorld.ReadingBack != this)
+            PhysicsWorld.ReadBackAgain(this); // Dragged along by a body above it, as the bones of a ragdoll are.
+    }
+
+    private protected override void Synchronize()
+    {
+        if (!IsRunning)
+        {
+            LeaveSimulation();
+            return;
+        }
+
+        Simulated ??= PhysicsWorld.World.CreateRigidBody();
+        Simulated.PlaceAt(Transform);
+        if (!settingsChanged)
+            return;
+
+        settingsChanged = false;
+        Simulated.Tag = this;
+        Simulated.Friction = Friction;
+        Simulated.Damping = (Maths.Clamp01(Drag * Time.PhysicsStep), SpinDampingPerStep);
+        Simulated.AffectedByGravity = UsesGravity;
+        Simulated.AllowedMotion = MotionAxes.All & ~(MotionAxes)Constraints;
+        Simulated.MotionType = IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        if (IsKinematic)
+            Simulated.Velocity = Simulated.AngularVelocity = Vector3.Zero;
+        else if (startVelocity != Vector3.Zero)
+            Simulated.Velocity = startVelocity;
+        startVelocity = Vector3.Zero;
+        Simulated.SetActivationState(true);
+        UpdateInertia();
+    }
+
+    /// <summary>The simulated body with every setting applied, if there is one yet.</summary>
+    RigidBody? UpToDate()
+    {
+        if (Simulated is not null && IsRunning && settingsChanged)
+            Synchronize();
+        return Simulated;
+    }
+
+    void LeaveSimulation()
+    {
+        if (Simulated is null)
+            return;
+
+        while (colliders.Count > 0)
+            colliders[^1].RemoveShapes();
+        PhysicsWorld.World.Remove(Simulated);
+        (Simulated, settingsChanged) = (null, true);
+    }
+
+    void UpdateInertia()
+    {
+        // Loose triangles enclose no volume to spread the mass over.
+        if (!colliders.Exists(static collider => collider is MeshCollider))
+            Simulated!.SetMassInertia(Mass);
+    }
+
+    void RehangColliders() => SceneObject.ForEachComponentInTree(static component => (component as Collider)?.NoteChange());
+
+    void Change<T>(ref T setting, T value)
+    {
+        setting = value;
+        settingsChanged = true;
+        NoteChange();
+    }
+}

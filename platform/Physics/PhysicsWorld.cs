@@ -1,0 +1,86 @@
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+
+namespace MosaicRoll.Platform;
+
+/// <summary>
+/// The simulation behind bodies and colliders. They only note their changes here; the changes are sent over before
+/// the next step or query, so an object can be made, scaled and moved for the price of placing it once.
+/// </summary>
+static class PhysicsWorld
+{
+    /// <summary>With fewer bodies awake than this, handing the step to other threads costs more than it saves.</summary>
+    const int BodiesWorthThreads = 400;
+
+    static readonly Queue<PhysicsComponent> ChangedBodies = [], ChangedColliders = [];
+    static readonly Queue<Body> ToReadBack = [];
+    static readonly Dictionary<ulong, Collider> ColliderByShape = [];
+
+    public static World World { get; private set; } = NewWorld();
+
+    /// <summary>The body whose simulated placement is being written to its transform.</summary>
+    public static Body? ReadingBack { get; private set; }
+
+    public static Collider ColliderOf(IDynamicTreeProxy shape) => ColliderByShape[((Shape)shape).ShapeId];
+
+    public static Collider ColliderOf(ulong shapeId) => ColliderByShape[shapeId];
+
+    public static void Register(Shape shape, Collider collider) => ColliderByShape[shape.ShapeId] = collider;
+
+    public static void Unregister(Shape shape) => ColliderByShape.Remove(shape.ShapeId);
+
+    public static void NoteChange(PhysicsComponent changed) => (changed is Body ? ChangedBodies : ChangedColliders).Enqueue(changed);
+
+    public static void ReadBackAgain(Body body) => ToReadBack.Enqueue(body);
+
+    public static void SendChanges()
+    {
+        // Bodies first: colliders hang their shapes on them.
+        while (ChangedBodies.TryDequeue(out PhysicsComponent? changed) || ChangedColliders.TryDequeue(out changed))
+            DebugLog.Guard(static component => component.SendChanges(), changed);
+    }
+
+    public static void Step()
+    {
+        SendChanges();
+        World.Step(Time.PhysicsStep, multiThread: World.RigidBodies.ActiveCount > BodiesWorthThreads);
+
+        foreach (RigidBody awake in World.RigidBodies.Active)
+        {
+            if (awake.Tag is Body { IsKinematic: false } body)
+                ToReadBack.Enqueue(body);
+        }
+        while (ToReadBack.TryDequeue(out Body? body))
+            (ReadingBack = body).ReadBack();
+        ReadingBack = null;
+
+        Contacts.Report();
+    }
+
+    /// <summary>Wakes whatever touches a body that is about to change shape or go.</summary>
+    public static void WakeNeighbours(RigidBody body)
+    {
+        foreach (Arbiter contact in body.Contacts)
+        {
+            contact.Body1.SetActivationState(true);
+            contact.Body2.SetActivationState(true);
+        }
+    }
+
+    public static void Reset()
+    {
+        SendChanges();
+        Contacts.Reset();
+        World.Dispose();
+        World = NewWorld();
+    }
+
+    static World NewWorld() => new() { BroadPhaseFilter = new SolidPairs() };
+
+    sealed class SolidPairs : IBroadPhaseFilter
+    {
+        public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) => ColliderOf(proxyA).Blocks(ColliderOf(proxyB));
+    }
+}

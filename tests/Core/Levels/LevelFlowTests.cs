@@ -1,0 +1,114 @@
+using Quorvel;
+
+namespace MosaicRoll.Tests.Core;
+
+public sealed class LevelFlowTests : SceneTest
+{
+    [Theory]
+    [InlineData(true, "ABCDE", new int[0], "ABCDEBDEABDEA")]
+    [InlineData(false, "ABCDE", new int[0], "ABCDEABCDACDE")]
+    [InlineData(true, "ABCDEFG", new[] { 5, 9, -1, 5 }, "ABCDEFGBDEABD")]
+    [InlineData(true, "A", new int[0], "AAA")]
+    public void Levels_are_played_in_order_and_then_in_the_remixed_order(bool reload, string names, int[] dropped, string expected)
+    {
+        Begin(names, levels => (levels.OutLevelWhenClearance, Manager.I.reloadScene) = ([.. dropped], reload));
+
+        Assert.Equal(expected, Play(expected.Length));
+    }
+
+    [Theory]
+    [InlineData(3, true, "DEBD")]
+    [InlineData(-4, true, "ABCD")]
+    [InlineData(5, true, "BDEA")]
+    [InlineData(int.MaxValue, false, "AAAA")]
+    public void Stored_progress_is_taken_up_and_goes_on_as_a_finished_pass_when_past_the_end(int stored, bool loop, string expected)
+    {
+        Preferences.SetInt("levelIndex", stored);
+
+        Begin("ABCDE", levels => levels.loopLevel = loop);
+
+        Assert.Equal(expected, Play(expected.Length));
+    }
+
+    [Fact]
+    public void With_deleteAll_every_load_wipes_the_store_and_builds_the_authored_level()
+    {
+        Preferences.SetInt("myGold", 5);
+
+        Begin("ABC", levels => (levels.deleteAll, levels.levelIndex) = (true, 1));
+
+        Assert.Equal("BB", Play(2));
+        Assert.False(Preferences.Has("myGold"));
+        Assert.Contains("change level name : 1 3 B", Logged);
+    }
+
+    [Fact]
+    public void Going_on_cancels_pending_calls_and_leaves_one_listener()
+    {
+        Begin("AB");
+        bool called = false;
+        CommonQuorvel.Invoke(1, () => called = true);
+
+        Play(3);
+        Run(2);
+
+        Assert.Equal((false, 1), (called, EventManager.GameNext.Count));
+    }
+
+    [Theory]
+    [InlineData("", false, "Put some level information")]
+    [InlineData("AB", true, "debugOpen is on, but the map holds no level.")]
+    public void A_level_that_cannot_be_built_is_reported(string names, bool debugOpen, string error)
+    {
+        Begin(names, levels => levels.debugOpen = debugOpen);
+
+        Assert.Equal([error], LoggedAt(LogLevel.Error));
+        Assert.Null(Manager.I.levelTemplate);
+    }
+
+    [Fact]
+    public void A_saved_level_reads_back_under_its_own_identifier_only()
+    {
+        var hero = new Hero();
+        int level = -1, experience = -1;
+        hero.SaveLevel("hero", 3, 40);
+        hero.SaveLevel("", 9, 9);
+
+        hero.GetLevel("", ref level, ref experience);
+        Assert.Equal((0, 0), (level, experience));
+        hero.GetLevel("hero", ref level, ref experience);
+        Assert.Equal((3, 40, 40), (level, experience, Preferences.GetInt("SaveID-hero-experience")));
+    }
+
+    static void Begin(string names, Action<LevelControllerPuzzle>? setUp = null)
+    {
+        Scene.BuildList.Add(() =>
+        {
+            _ = new SceneObject("Map");
+            new SceneObject("GameManager").Add<Manager>().ApplyDefaults();
+            LevelControllerPuzzle levels = Place(new LevelControllerPuzzle { deleteAll = false });
+            foreach (char name in names)
+                levels.levelList.Add(new() { levelname = $"{name}", levelTemplate = SceneObject.NewTemplate($"{name}") });
+            setUp?.Invoke(levels);
+        });
+        Scene.Load(0);
+        Step();
+    }
+
+    static string Play(int levels)
+    {
+        string played = "";
+        for (int i = 0; i < levels; i++)
+        {
+            played += Assert.Single(Manager.I.map!.Children.ToArray()).Name;
+            EventManager.GameLevelUp.Raise();
+            EventManager.GameNext.Raise();
+            Step();
+        }
+        return played;
+    }
+
+    sealed class Manager : GameManagerBase<Manager>;
+
+    sealed class Hero : ISaveLevel;
+}

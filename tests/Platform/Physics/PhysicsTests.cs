@@ -1,0 +1,128 @@
+namespace MosaicRoll.Tests.Platform;
+
+public sealed class PhysicsTests : SceneTest
+{
+    readonly BoxCollider ground;
+
+    public PhysicsTests() => ground = Place(new BoxCollider { Size = new(50, 2, 50), Center = new(0, -1, 0) });
+
+    [Fact]
+    public void A_scaled_box_comes_to_rest_on_a_ledge_and_falls_again_when_that_is_removed()
+    {
+        BoxCollider ledge = Place(new BoxCollider(), new(0, 0.5f, 0));
+        Body box = Crate(new(0, 3, 0));
+        box.Transform.LocalScale = new(0.2f);
+
+        Run(4);
+        AssertNear(new Vector3(0, 1.1f, 0), box.Transform.Position, 0.03f);
+
+        ledge.Enabled = false;
+        Run(2);
+        AssertNear(new Vector3(0, 0.1f, 0), box.Transform.Position, 0.03f);
+    }
+
+    [Fact]
+    public void Constraints_kinematics_exclusions_and_impulses_each_have_their_way()
+    {
+        Body held = Crate(new(0, 3, 0)), kinematic = Crate(new(3, 3, 0)), ghost = Crate(new(6, 3, 0));
+        (held.Constraints, held.Mass, kinematic.IsKinematic) = (BodyConstraints.PositionY, 2, true);
+        ghost.Get<Collider>()!.ExcludedLayers = LayerMask.Of(ground.SceneObject.Layer);
+        held.AddImpulse(new(0, 0, 2));
+
+        Run(2);
+
+        AssertNear(new Vector3(0, 3, 2), held.Transform.Position, 0.05f);
+        AssertNear(new Vector3(3, 3, 0), kinematic.Transform.Position);
+        Assert.True(ghost.Transform.Position.Y < -5);
+    }
+
+    [Fact]
+    public void A_trigger_sees_a_sleeper_and_is_set_off_anew_by_a_new_body_but_not_by_resizing()
+    {
+        Crate(new(0, 0.5f, 0));
+        BoxCollider packed = Place(new BoxCollider(), new(2, 0.5f, 0));
+        Run(3);
+        SphereCollider zone = Place(new SphereCollider { IsTrigger = true, Radius = 1 }, new(1, 1.2f, 0));
+        zone.SceneObject.Add(new Body { IsKinematic = true });
+        Listener listener = zone.SceneObject.Add<Listener>();
+
+        Run(0.1f);
+        Assert.Equal(["enter", "enter"], listener.heard);
+
+        zone.Radius = 1.1f;
+        Run(0.1f);
+        packed.SceneObject.Add<Body>();
+        Run(0.1f);
+        zone.Transform.Position = new(20, 5, 0);
+        Run(0.1f);
+        Assert.Equal(["enter", "enter", "exit", "enter", "exit", "exit"], listener.heard);
+    }
+
+    [Theory]
+    [InlineData(20)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void A_ball_written_into_a_post_every_frame_makes_one_steady_contact(int framesPerSecond)
+    {
+        Listener post = Place(new CapsuleCollider { Height = 6 }, new(0, 2, 0)).SceneObject.Add<Listener>();
+        Body ball = Place(new SphereCollider(), new(0, 2, -1.1f)).SceneObject.Add(new Body { UsesGravity = false, Drag = 50 });
+
+        for (int i = 0; i < 3 * framesPerSecond; i++)
+        {
+            ball.Transform.Position += new Vector3(0, 0, 0.25f / framesPerSecond);
+            Engine.Step(1f / framesPerSecond);
+        }
+        Assert.Equal(["touch"], post.heard);
+        Assert.Equal(-1, ball.Transform.Position.Z, tolerance: 0.06f);
+
+        ball.Transform.Position -= Vector3.UnitZ;
+        Run(0.1f);
+        Assert.Equal(["touch", "part"], post.heard);
+    }
+
+    [Fact]
+    public void A_body_below_another_keeps_its_own_course()
+    {
+        Body child = Crate(new(5, 0.5f, 0)), parent = Crate(new(0, 8, 0));
+        child.Transform.SetParent(parent.Transform);
+
+        Run(4);
+
+        AssertNear(new Vector3(5, 0.5f, 0), child.Transform.Position, 0.03f);
+        AssertNear(new Vector3(0, 0.5f, 0), parent.Transform.Position, 0.1f);
+    }
+
+    [Fact]
+    public void Queries_see_the_scene_as_it_stands_and_keep_to_their_layers()
+    {
+        SphereCollider near = Place(new SphereCollider { IsTrigger = true }, new(0, 2, 9));
+        MeshCollider far = Place(new MeshCollider { Mesh = Shapes.Quad }, new(0, 2, 6));
+        far.SceneObject.Layer = 4;
+        var ray = new Ray(new(0, 2, 0), Vector3.UnitZ);
+        Step(2);
+        near.Transform.Position = new(0, 2, 3);
+
+        Assert.Equal(2.5f, Physics.Raycast(ray, 10, LayerMask.All)!.Value.Distance, tolerance: 0.01f);
+        Assert.Same(far, Physics.Raycast(ray, float.PositiveInfinity, LayerMask.All, triggers: false)?.Collider);
+        Assert.Null(Physics.Raycast(ray, 5, LayerMask.Of(4)));
+        Assert.Equal([near, far], Physics.RaycastAll(ray, 10, LayerMask.All).Select(hit => hit.Collider));
+        Assert.Equal([far], Physics.OverlapSphere(new(0, 2, 5), 1.2f, LayerMask.All));
+        Assert.Equal([ground], Physics.OverlapBox(new(9, 0.6f, 9), new(0.5f), Quaternion.FromEuler(new(45, 0, 0)), LayerMask.All));
+        AssertNear(new Vector3(0.5f, 2, 3), near.ClosestPoint(new(4, 2, 3)), 0.02f);
+    }
+
+    static Body Crate(Vector3 position) => Place(new BoxCollider(), position).SceneObject.Add<Body>();
+
+    sealed class Listener : Component
+    {
+        public readonly List<string> heard = [];
+
+        protected override void OnTriggerEnter(Collider other) => heard.Add("enter");
+
+        protected override void OnTriggerExit(Collider other) => heard.Add("exit");
+
+        protected override void OnCollisionEnter(Collision collision) => heard.Add("touch");
+
+        protected override void OnCollisionExit(Collision collision) => heard.Add("part");
+    }
+}

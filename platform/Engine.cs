@@ -80,6 +80,10 @@ public static class Engine
     /// <summary>Brings cameras, particles and layout up to date with the scene, ready to be drawn.</summary>
     static void PrepareView(float seconds)
     {
+        ChildLayout.RunAll();
+        CameraDirector.RunAll(seconds);
+        ParticleSystem.RunAll(seconds);
+        TrailRenderer.RunAll(seconds);
         Overlay.Clear();
     }
 

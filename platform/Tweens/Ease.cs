@@ -12,6 +12,7 @@ public enum Ease
     InOutSine,
     OutBack,
     OutElastic,
+    InBounce,
 }
 
 /// <summary>The formulas behind <see cref="Ease"/>.</summary>
@@ -30,6 +31,16 @@ public static class Easing
         Ease.InOutSine => (1 - MathF.Cos(MathF.PI * t)) / 2,
         Ease.OutBack => 1 + (t - 1) * (t - 1) * ((BackOvershoot + 1) * (t - 1) + BackOvershoot),
         Ease.OutElastic => 1 - MathF.Pow(2, -10 * t) * MathF.Cos(t * MathF.Tau / ElasticPeriod),
+        Ease.InBounce => HeightOfBall(1 - t),
         _ => t,
     };
+
+    /// <summary>A ball dropped from a height of 1, which bounces three times, each half as long as the last, and lies still at 1.</summary>
+    static float HeightOfBall(float t)
+    {
+        // Measured in the time of the first fall, the bounces last 1, 1/2 and 1/4.
+        float time = t * 2.75f;
+        var (peak, half) = time switch { < 1 => (0, 1), < 2 => (1.5f, 0.5f), < 2.5f => (2.25f, 0.25f), _ => (2.625f, 0.125f) };
+        return half * half - (time - peak) * (time - peak);
+    }
 }

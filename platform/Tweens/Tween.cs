@@ -21,6 +21,7 @@ public abstract partial class Tween
 
     readonly double madeAt = Time.Clock;
     Ease ease = Ease.OutQuad;
+    Curve? easeCurve;
     LoopMode loopMode;
     int plays = 1;
     float delay;
@@ -62,7 +63,14 @@ public abstract partial class Tween
     /// <summary>Replaces the default ease, <see cref="Ease.OutQuad"/>.</summary>
     public Tween Eased(Ease shape)
     {
-        ease = shape;
+        (ease, easeCurve) = (shape, null);
+        return this;
+    }
+
+    /// <summary>Eases by a curve from the share of the time, 0 to 1, to the share of the way. Null leaves the ease as it is.</summary>
+    public Tween Eased(Curve? shape)
+    {
+        easeCurve = shape;
         return this;
     }
 
@@ -139,14 +147,7 @@ public abstract partial class Tween
 
         try
         {
-            if (!begun)
-                Begin();
-            begun = true;
-
-            bool done = elapsed >= Length - Time.Tolerance;
-            Apply(ease.Evaluate(ShareOfPlay(elapsed, done)));
-            Call(updated);
-            if (done && IsRunning)
+            if (Show(elapsed) && IsRunning)
             {
                 Kill();
                 Call(completed);
@@ -157,6 +158,20 @@ public abstract partial class Tween
             Kill();
             DebugLog.Exception(exception);
         }
+    }
+
+    /// <summary>Writes the value for a time since the end of the delay, and returns whether that is the tween's end.</summary>
+    bool Show(double elapsed)
+    {
+        if (!begun)
+            Begin();
+        begun = true;
+
+        bool done = elapsed >= Length - Time.Tolerance;
+        float share = ShareOfPlay(elapsed, done);
+        Apply(easeCurve?.Evaluate(share) ?? ease.Evaluate(share));
+        Call(updated);
+        return done;
     }
 
     float ShareOfPlay(double elapsed, bool done)

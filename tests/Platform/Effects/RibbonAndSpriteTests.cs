@@ -1,0 +1,111 @@
+namespace MosaicRoll.Tests.Platform;
+
+public sealed class RibbonAndSpriteTests : EffectTest
+{
+    [Fact]
+    public void Trails_wake_taper_and_fade_in_their_owners_colours_in_one_batch_and_then_vanish()
+    {
+        var (red, blue) = (Trailed(Color.Red), Trailed(Color.Blue));
+        Run(1);
+        red.TweenPosition(new(5, 0, 0), 0.5f).Eased(Ease.Linear);
+        blue.TweenPosition(new(0, 5, 0), 0.5f).Eased(Ease.Linear);
+        Run(0.5f);
+
+        List<Drawn> all = Draw(), ribbon = [.. all.Where(piece => piece.Color.R == 1).OrderBy(piece => piece.Bounds.Center.X)];
+        Assert.Single(all.DistinctBy(piece => piece.Batch));
+        Assert.Equal(all.Count, 2 * ribbon.Count);
+        Assert.Equal(5, ribbon[^1].Bounds.Max.X, 0.01f);
+        Assert.InRange(ribbon[0].Bounds.Min.X, 1.4f, 2.1f);
+        Assert.Equal(1, ribbon[^1].Bounds.Size.Y, 0.01f);
+        Assert.True(ribbon[0].Bounds.Size.Y < 0.3f && ribbon[0].Color.A < 0.2f && ribbon[^1].Color.A > 0.8f);
+
+        Run(0.5f);
+        Assert.Empty(Draw());
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void Neither_a_teleport_before_the_first_frame_nor_slow_physics_steps_leave_a_trail(int framesPerSecond)
+    {
+        Transform cube = Trailed(Color.Red);
+        cube.SceneObject.Add<Drifter>();
+        cube.Position = new(-5, 0, 0);
+
+        for (int i = 0; i < framesPerSecond; i++)
+        {
+            Engine.Step(1f / framesPerSecond);
+            Assert.Empty(Draw());
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_trail_that_is_cleared_or_switched_off_starts_afresh(bool cleared)
+    {
+        Transform cube = Trailed(Color.Red);
+        TrailRenderer trail = cube.GetInChildren<TrailRenderer>()!;
+        cube.TweenPosition(new(5, 0, 0), 0.2f);
+        Run(0.2f);
+        Assert.NotEmpty(Draw());
+
+        if (cleared)
+            trail.Clear();
+        trail.Enabled = cleared;
+        Assert.Empty(Draw());
+        cube.Position = Vector3.Zero;
+        trail.Enabled = true;
+        Run(0.1f);
+        Assert.Empty(Draw());
+    }
+
+    [Theory]
+    [InlineData(true, 0, 1, 0)]
+    [InlineData(false, 0, 0, -1)]
+    public void A_line_faces_up_or_at_the_camera_and_its_texture_runs_by_length(bool flat, float x, float y, float z)
+    {
+        LineRenderer line = Place(new LineRenderer { Points = [new(-2, 0, 0), new(-1, 0, 0), default], Width = 0.5f, LiesFlat = flat });
+        Draw();
+        line.Points[2] = new(2, 0, 0);
+
+        Drawn drawn = Draw().Single();
+
+        AssertNear(new Vector3(x, y, z), drawn.Facing);
+        AssertNear(new Vector3(4, 0.5f * -z, 0.5f * y), drawn.Bounds.Size);
+        Assert.Equal([0, 0.25f, 1], drawn.Batch.Mesh.Uvs[..3].Select(uv => uv.X));
+    }
+
+    [Fact]
+    public void A_sprite_has_its_own_size_until_it_is_sliced_and_then_keeps_its_border()
+    {
+        var sprite = new Sprite(new Texture(40, 20)) { Area = new(20, 0, 20, 10), Pivot = new(0.5f, 0), Border = 2 };
+        SpriteRenderer renderer = Place(new SpriteRenderer { Sprite = sprite, PixelsPerUnit = 10, Size = new(6, 3) });
+        Drawn plain = Draw().Single();
+        Assert.Equal(new Bounds(new(-1, 0, 0), new(1, 1, 0)), plain.Bounds);
+        AssertNear(-Vector3.UnitZ, plain.Facing);
+        Assert.Same(sprite.Texture, plain.Batch.Material.Texture);
+
+        renderer.Sliced = true;
+        Drawn sliced = Draw().Single();
+        Assert.Equal([-3, -2.8f, 2.8f, 3], sliced.Vertices[..4].Select(vertex => vertex.X));
+        Assert.Equal([0.5f, 0.55f, 0.95f, 1], sliced.Batch.Mesh.Uvs[..4].Select(uv => uv.X));
+
+        renderer.Size = Vector2.Zero;
+        Assert.Empty(Draw());
+    }
+
+    static Transform Trailed(Color color)
+    {
+        SceneObject template = SceneObject.NewTemplate("Cube");
+        template.Add(new MeshRenderer { SharedMaterial = new() { Color = color } });
+        Place(new TrailRenderer { Width = 1, MinSpeed = 5, TakesParentColor = true }, parent: template.Transform);
+        return template.Instantiate().Transform;
+    }
+
+    sealed class Drifter : Component
+    {
+        protected override void OnPhysicsStep() => Transform.Position += Vector3.UnitX * 4.9f * Time.Delta;
+    }
+}

@@ -7,6 +7,7 @@ public sealed partial class ParticleSystem
     static readonly FloatRange SwaysPerSecond = new(0.6f, 1.4f);
 
     readonly List<Particle> particles = [];
+    readonly Queue<RayHit> hits = [];
 
     /// <summary>In seconds.</summary>
     public FloatRange Lifetime { get; set; } = 1;
@@ -46,6 +47,9 @@ public sealed partial class ParticleSystem
 
     /// <summary>How much, 0 to 1, a flat particle darkens as it turns edge-on, which makes a tumbling one twinkle.</summary>
     public float Twinkle { get; set; }
+
+    /// <summary>The layers whose solid colliders stop particles. See <see cref="IParticleHitListener"/>.</summary>
+    public LayerMask CollidesWith { get; set; }
 
     internal override void Submit(DrawList list)
     {
@@ -88,10 +92,26 @@ public sealed partial class ParticleSystem
             particle.Age += seconds;
             particle.Velocity = (particle.Velocity - Vector3.UnitY * Gravity * seconds) * speedKept;
             Vector3 sway = particle.Axis with { Y = 0 } * Flutter * MathF.Sin(particle.Phase + particle.SwayRate * particle.Age);
-            particle.Position += (particle.Velocity + sway) * seconds;
+            Vector3 step = (particle.Velocity + sway) * seconds;
+            if (CollidesWith != LayerMask.None
+                && Physics.Raycast(new(particle.Position, step), step.Length(), CollidesWith, triggers: false) is { } hit)
+            {
+                hits.Enqueue(hit);
+                particle.Age = particle.Lifetime;
+            }
+            particle.Position += step;
         }
         particles.RemoveAll(static particle => particle.Age >= particle.Lifetime);
     }
+
+    // Only once every particle has moved, as a listener may emit more or switch the system off.
+    void ReportHits()
+    {
+        while (hits.Count > 0)
+            Report(hits.Dequeue());
+    }
+
+    void Report(RayHit hit) => SceneObject.Notify<IParticleHitListener>(listener => listener.OnParticleHit(hit));
 
     /// <summary>Angles are in radians.</summary>
     struct Particle

@@ -17,6 +17,13 @@ public interface IParticlesStoppedListener
     void OnParticlesStopped();
 }
 
+/// <summary>A component that is told what the particles of the system on its object run into.</summary>
+public interface IParticleHitListener
+{
+    /// <summary>Runs once for each particle that hits a collider, which is the end of that particle.</summary>
+    void OnParticleHit(RayHit hit);
+}
+
 /// <summary>Throws out small short-lived shapes. Once born they move through the world, wherever the emitter goes.</summary>
 public sealed partial class ParticleSystem : EffectRenderer
 {
@@ -99,6 +106,7 @@ public sealed partial class ParticleSystem : EffectRenderer
     void Advance(float seconds)
     {
         MoveParticles(seconds);
+        ReportHits();
         if (emitting)
             EmitWhatIsDue(seconds);
         if (emitting || particles.Count > 0 || !IsPlaying)

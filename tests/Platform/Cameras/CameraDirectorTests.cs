@@ -2,10 +2,14 @@ namespace MosaicRoll.Tests.Platform;
 
 public sealed class CameraDirectorTests : SceneTest
 {
-    readonly Camera camera = PlaceMainCamera(Vector3.Zero, Vector3.UnitZ);
+    readonly Camera camera;
     readonly CameraDirector director;
 
-    public CameraDirectorTests() => director = camera.SceneObject.Add(new CameraDirector { BlendSeconds = 1 });
+    public CameraDirectorTests()
+    {
+        camera = PlaceMainCamera(Vector3.Zero, Vector3.UnitZ);
+        director = camera.SceneObject.Add(new CameraDirector { BlendSeconds = 1 });
+    }
 
     [Fact]
     public void It_cuts_at_first_then_blends_by_priority_and_turns_back_without_a_jump()

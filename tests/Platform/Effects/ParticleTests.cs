@@ -70,9 +70,30 @@ public sealed class ParticleTests : EffectTest
         Assert.Equal(0.5f, waning.Color.A, 0.01f);
     }
 
-    sealed class Listener : Component, IParticlesStoppedListener
+    [Fact]
+    public void A_fast_particle_passes_triggers_and_other_layers_and_ends_on_the_first_thin_wall()
     {
+        Place(new BoxCollider { IsTrigger = true }, new(0, 0, 2));
+        Place(new BoxCollider(), new(0, 0, 4)).SceneObject.Layer = 3;
+        BoxCollider wall = Place(new BoxCollider { Size = new(1, 1, 0.1f) }, new(0, 0, 8));
+        Place(new BoxCollider(), new(0, 0, 12));
+        ParticleSystem gun = Place(new ParticleSystem { ConeAngle = 0, Speed = 200, CollidesWith = LayerMask.Of(0) });
+        Listener listener = gun.SceneObject.Add<Listener>();
+
+        gun.Emit(1);
+        Run(0.2f);
+
+        Assert.Same(wall, Assert.Single(listener.hits).Collider);
+        AssertNear(new Vector3(0, 0, 7.95f), listener.hits[0].Point);
+        Assert.Equal((false, 0), (gun.IsPlaying, listener.stops));
+    }
+
+    sealed class Listener : Component, IParticlesStoppedListener, IParticleHitListener
+    {
+        public readonly List<RayHit> hits = [];
         public int stops;
+
+        public void OnParticleHit(RayHit hit) => hits.Add(hit);
 
         public void OnParticlesStopped() => stops++;
     }

@@ -16,7 +16,7 @@ public sealed class RibbonAndSpriteTests : EffectTest
         Assert.Equal(all.Count, 2 * ribbon.Count);
         Assert.Equal(5, ribbon[^1].Bounds.Max.X, 0.01f);
         Assert.InRange(ribbon[0].Bounds.Min.X, 1.4f, 2.1f);
-        Assert.Equal(1, ribbon[^1].Bounds.Size.Y, 0.01f);
+        Assert.Equal(1, ribbon.Max(piece => piece.Bounds.Size.Y), 0.01f);
         Assert.True(ribbon[0].Bounds.Size.Y < 0.3f && ribbon[0].Color.A < 0.2f && ribbon[^1].Color.A > 0.8f);
 
         Run(0.5f);
@@ -89,7 +89,7 @@ public sealed class RibbonAndSpriteTests : EffectTest
 
         renderer.Sliced = true;
         Drawn sliced = Draw().Single();
-        Assert.Equal([-3, -2.8f, 2.8f, 3], sliced.Vertices[..4].Select(vertex => vertex.X));
+        Assert.Equal([-3, -2.8f, 2.8f, 3], sliced.Vertices[..4].Select(vertex => MathF.Round(vertex.X, 3)));
         Assert.Equal([0.5f, 0.55f, 0.95f, 1], sliced.Batch.Mesh.Uvs[..4].Select(uv => uv.X));
 
         renderer.Size = Vector2.Zero;

@@ -2,7 +2,9 @@ namespace MosaicRoll.Tests.Platform;
 
 public sealed class CompoundTweenTests : SceneTest
 {
-    readonly Transform coin = new SceneObject("Coin").Transform;
+    readonly Transform coin;
+
+    public CompoundTweenTests() => coin = new SceneObject("Coin").Transform;
 
     [Fact]
     public void A_curve_meets_its_keys_without_overshooting_and_eases_a_tween()

@@ -1,0 +1,9 @@
+namespace MosaicRoll.Platform;
+
+/// <summary>Fills its rectangle with a whole texture.</summary>
+public sealed class RawImage : CanvasElement
+{
+    public Texture? Texture { get; set; }
+
+    internal override void Draw(in Painter painter) => painter.Draw(Area, Texture ?? Texture.White, Color.White);
+}

@@ -29,6 +29,7 @@ public static class Engine
         Input.BeginFrame();
         if (IsPlaying)
         {
+            PointerRouter.RouteFrame();
             Component.RunPendingStarts();
             StepPhysics();
             Component.RunAll(Hooks.OnFrame);
@@ -60,6 +61,8 @@ public static class Engine
         Routine.StopAll();
         Time.Reset();
         Input.Reset();
+        PointerRouter.Reset();
+        ImmediateLabels.Reset();
         Screen.Reset();
         Preferences.Reset();
         DebugLog.Filter = LogLevel.Info;
@@ -85,6 +88,7 @@ public static class Engine
         ParticleSystem.RunAll(seconds);
         TrailRenderer.RunAll(seconds);
         Overlay.Clear();
+        InterfaceLayer.DrawAll();
     }
 
     sealed class Editing : IDisposable

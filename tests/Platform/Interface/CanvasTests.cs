@@ -1,0 +1,114 @@
+namespace MosaicRoll.Tests.Platform;
+
+public class CanvasTests : CanvasTest
+{
+    [Theory]
+    [InlineData(540, 960, 1)]
+    [InlineData(1920, 480, 0.5f)]
+    [InlineData(1080, 4000, 2)]
+    [InlineData(1, 1, 1 / 960f)]
+    public void Elements_keep_their_shape_and_their_corner_in_any_window(int width, int height, float scale)
+    {
+        Image image = Put(new Image(), RectTransform.At(Vector2.One, new(-10, -20), new(100, 50)));
+
+        Screen.Resize(width, height);
+        Step();
+
+        Vector2 corner = Screen.Size - new Vector2(10, 20) * scale;
+        AssertNear(corner, ScreenPointOf(image));
+        AssertDrawnOver(corner - new Vector2(100, 50) * scale, corner);
+    }
+
+    [Fact]
+    public void An_offset_moves_one_edge_and_the_children_anchored_to_it()
+    {
+        RectTransform panel = Put(new Image(), RectTransform.Stretched(margin: 10)).Get<RectTransform>()!;
+        Label title = Put(new Label(), RectTransform.At(new(0.5f, 1), default, new(10)), panel);
+
+        panel.OffsetMax -= new Vector2(0, 40);
+        panel.OffsetMin = panel.OffsetMin with { Y = 0 };
+
+        AssertNear(new(270, 910), ScreenPointOf(title));
+        Step();
+        AssertDrawnOver(new(10, 0), new(530, 910));
+    }
+
+    [Fact]
+    public void A_copy_takes_its_anchors_from_its_new_parent_and_keeps_them_after_a_tween()
+    {
+        RectTransform template = SceneObject.NewTemplate("Badge").Add(RectTransform.At(Vector2.Zero, new(5, 5), new(10)));
+        RectTransform copy = template.Instantiate(Canvas.Transform);
+        AssertNear(new(5, 5), ScreenPointOf(copy));
+
+        copy.Transform.TweenPosition(new(30, 40, 0), 0.1f);
+        Run(0.2f);
+        Screen.Resize(2000, 960);
+        Step();
+
+        AssertNear(new(30, 40), copy.AnchoredPosition);
+        AssertNear(new(30, 40), ScreenPointOf(copy));
+    }
+
+    [Fact]
+    public void A_sliced_sprite_keeps_its_corners_and_shrinks_them_only_to_fit()
+    {
+        Image panel = Put(new Image { Sprite = Sprites.Panel, Border = 20 }, RectTransform.At(Vector2.Zero, default, new(300, 100)));
+        Step();
+        Assert.Equal((new Vector2(20, 0), new Vector2(0, 20)), (Overlay.Quads[0].Across, Overlay.Quads[0].Up));
+        AssertDrawnOver(default, new(300, 100));
+
+        panel.Get<RectTransform>()!.Size = new(300, 10);
+        Step();
+        Assert.Equal((new Vector2(5, 0), new Vector2(0, 5)), (Overlay.Quads[0].Across, Overlay.Quads[0].Up));
+    }
+
+    [Fact]
+    public void Groups_multiply_and_higher_canvases_are_drawn_later()
+    {
+        Canvas.Order = 1;
+        Put(new Image { Color = Color.Red }, parent: Put(new CanvasGroup { Alpha = 0.5f }, parent: Put(new CanvasGroup { Alpha = 0.5f })));
+        Put(new Image { Color = Color.Blue }, parent: Place(new Canvas()));
+
+        Step();
+
+        Assert.Equal([Color.Blue, Color.Red with { A = 0.25f }], Overlay.Quads.ToArray().Select(quad => quad.Color));
+    }
+
+    [Fact]
+    public void A_world_canvas_is_seen_through_the_camera_and_not_from_behind()
+    {
+        Camera camera = PlaceMainCamera(new(0, 0, -10), Vector3.Zero);
+        Canvas tag = Place(new Canvas { InWorld = true }, new(1, 2, 0));
+        tag.Transform.LocalScale = new(0.02f);
+        Put(new Image(), parent: tag);
+
+        Step();
+        AssertDrawnOver(camera.WorldToScreen(new(0, 1, 0)).AsVector2(), camera.WorldToScreen(new(2, 3, 0)).AsVector2());
+
+        tag.Transform.Position = new(1, 2, -20);
+        Step();
+        Assert.True(Overlay.Quads.IsEmpty);
+    }
+
+    [Fact]
+    public void A_screen_at_rest_makes_no_garbage()
+    {
+        Button button = Put(new Button());
+        Put(new Image { Sprite = Sprites.Panel }, parent: button);
+        Put(new Label { Text = "Next\nlevel", Outline = Color.Black, Shadow = Color.Black }, parent: button);
+        Point(PointerAction.Move, ScreenCenter);
+        Step(5);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Step(20);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    static void AssertDrawnOver(Vector2 min, Vector2 max)
+    {
+        OverlayQuad last = Overlay.Quads[^1];
+        AssertNear(min, Overlay.Quads[0].Origin, 0.05f);
+        AssertNear(max, last.Origin + last.Across + last.Up, 0.05f);
+    }
+}

@@ -53,7 +53,7 @@ public sealed class RectTransform : Component
 
     protected override bool RunsWhileEditing => true;
 
-    /// <summary>A rectangle of a fixed size, whose <paramref name="anchor"/> point lies at an offset from the same point of its parent.</summary>
+    /// <summary>A rectangle of a fixed size, whose anchor point lies at an offset from the same point of its parent.</summary>
     public static RectTransform At(Vector2 anchor, Vector2 offset, Vector2 size) =>
         new() { AnchorMin = anchor, AnchorMax = anchor, Pivot = anchor, AnchoredPosition = offset, Size = size };
 

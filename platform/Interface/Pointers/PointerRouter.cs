@@ -88,7 +88,9 @@ public static class PointerRouter
         return Hits is [.., var front] ? front : null;
     }
 
-    static IPointerTarget? PressTakerOf(IPointerTarget? target) => target is { TakesPresses: false } ? PressTakerOf(target.Outer) : target;
+    static IPointerTarget? PressTakerOf(IPointerTarget? target) =>
+        target is { TakesPresses: false } ? PressTakerOf(target.Outer) : target;
 
-    static bool IsWithin(IPointerTarget? inner, IPointerTarget outer) => inner is not null && (inner == outer || IsWithin(inner.Outer, outer));
+    static bool IsWithin(IPointerTarget? inner, IPointerTarget outer) =>
+        inner is not null && (inner == outer || IsWithin(inner.Outer, outer));
 }

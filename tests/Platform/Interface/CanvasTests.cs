@@ -66,7 +66,8 @@ public class CanvasTests : CanvasTest
     public void Groups_multiply_and_higher_canvases_are_drawn_later()
     {
         Canvas.Order = 1;
-        Put(new Image { Color = Color.Red }, parent: Put(new CanvasGroup { Alpha = 0.5f }, parent: Put(new CanvasGroup { Alpha = 0.5f })));
+        CanvasGroup outer = Put(new CanvasGroup { Alpha = 0.5f }), inner = Put(new CanvasGroup { Alpha = 0.5f }, parent: outer);
+        Put(new Image { Color = Color.Red }, parent: inner);
         Put(new Image { Color = Color.Blue }, parent: Place(new Canvas()));
 
         Step();

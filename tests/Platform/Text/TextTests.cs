@@ -8,7 +8,8 @@ public class TextTests : CanvasTest
         Glyph[] glyphs = [.. Enumerable.Range('!', 94).Select(code => PixelFont.GlyphOf((char)code))];
 
         Assert.Equal(94, glyphs.DistinctBy(glyph => string.Join('/', glyph.Rows)).Count());
-        Assert.All(glyphs, glyph => Assert.Equal(Enumerable.Repeat(glyph.Width, PixelFont.GlyphHeight), glyph.Rows.Select(row => row.Length)));
+        Assert.All(glyphs, glyph =>
+            Assert.Equal(Enumerable.Repeat(glyph.Width, PixelFont.GlyphHeight), glyph.Rows.Select(row => row.Length)));
         Assert.Same(PixelFont.GlyphOf('?'), PixelFont.GlyphOf('é'));
     }
 

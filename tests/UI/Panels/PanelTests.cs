@@ -45,7 +45,8 @@ public class PanelTests : CanvasTest
         {
             AUIPlane plane = Put(new CanvasGroup()).SceneObject.Add<AUIPlane>();
             plane.ApplyDefaults();
-            return plane.SceneObject.Add(new UINormalGameFail { plane = plane, goNext = Put(new Button(), parent: plane), defaultWin = forWin });
+            Button next = Put(new Button(), parent: plane);
+            return plane.SceneObject.Add(new UINormalGameFail { plane = plane, goNext = next, defaultWin = forWin });
         }
     }
 }

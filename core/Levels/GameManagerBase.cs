@@ -6,7 +6,7 @@ public abstract class GameManagerBase<T> : SingletonHasDefault<T>, ILevelBuild, 
     /// <summary>After a level, reload the whole scene rather than build the next level in place.</summary>
     public bool reloadScene = true;
 
-    public Component? cam;
+    public VirtualCamera? cam;
 
     /// <summary>The parent of the built level.</summary>
     public Transform? map;

@@ -31,6 +31,9 @@ public abstract class Collider : PhysicsComponent
     /// <summary>Colliders on these layers neither bump into this one nor set it off.</summary>
     public LayerMask ExcludedLayers { get; set => Reshape(ref field, value); }
 
+    /// <summary>Keeps the collider out of the world until it has a body, as suits the pieces of something not yet broken.</summary>
+    public bool NeedsBody { get; set => Reshape(ref field, value); }
+
     /// <summary>The body that this collider moves with, if any.</summary>
     public Body? Body
     {
@@ -121,13 +124,14 @@ public abstract class Collider : PhysicsComponent
     private protected override void Synchronize()
     {
         Body? body = IsRunning ? Body : null;
-        if (!IsRunning || body != Carrier)
+        bool present = IsRunning && (body is not null || !NeedsBody);
+        if (!present || body != Carrier)
         {
             RemoveShapes();
             Carrier = body;
             Life++;
         }
-        if (!IsRunning)
+        if (!present)
             return;
 
         Fit now = Fit.Of(Transform, body?.Transform);

@@ -1,0 +1,105 @@
+/// <summary>A box of packed cubes. While the ball pushes against it the nearest cubes are blasted out; then it falls apart.</summary>
+public sealed class DigAble : Component
+{
+    const float BlastReach = 0.8f, BlastRise = 15, SlowestThrow = 1, FastestThrow = 4, SpeedAfterDigging = 8;
+
+    [RunTime] public PlayerController? player;
+
+    /// <summary>The length of a dig timer in seconds.</summary>
+    public float destoryTime = 6;
+
+    /// <summary>The seconds of unbroken digging after which the box falls apart.</summary>
+    public float blastTime = 2;
+
+    public MyCube? cube;
+    public float spawnRadius = 3;
+    [RunTime] public MeshDeformer? modObj;
+    [RunTime] public NoiseDeformer? modNoise;
+    [RunTime] public StretchDeformer? modStretch;
+
+    /// <summary>The cubes that have not been blasted out.</summary>
+    [RunTime] public readonly List<SceneObject> cubeBoxList = [];
+
+    public string stickCubeTag = Tags.StickCube;
+
+    /// <summary>The box has fallen apart.</summary>
+    [RunTime] public bool blastOnce;
+
+    readonly List<SceneObject> flyList = [];
+    readonly HashSet<SceneObject> removeList = [];
+    GameTimer? _timer;
+
+    /// <summary>Begins a dig. Each one counts from zero.</summary>
+    public void StartTestTimer() => _timer = GameTimer.Start(destoryTime, ToDead, SpawnCubes);
+
+    protected override void OnStart()
+    {
+        (modObj, modNoise, modStretch) = (Get<MeshDeformer>(), Get<NoiseDeformer>(), Get<StretchDeformer>());
+        player = Scene.FindWithTag(Tags.Player)?.Get<PlayerController>();
+    }
+
+    protected override void OnCollisionEnter(Collision collision)
+    {
+        if (collision.SceneObject.Tag == Tags.Player)
+            StartTestTimer();
+    }
+
+    protected override void OnCollisionExit(Collision collision)
+    {
+        if (collision.SceneObject.Tag == Tags.Player)
+            _timer?.Pause();
+    }
+
+    void SpawnCubes(float secondsElapsed)
+    {
+        if (blastOnce)
+            return;
+
+        if (secondsElapsed < blastTime)
+            Blast();
+        else if (secondsElapsed > blastTime)
+            Collapse();
+    }
+
+    void Blast()
+    {
+        foreach (SceneObject packed in cubeBoxList)
+        {
+            if (Vector3.Distance(packed.Transform.Position, player!.Transform.Position) < BlastReach)
+                flyList.Add(packed);
+        }
+        foreach (SceneObject thrown in flyList)
+        {
+            Vector2 sideways = SharedRandom.InsideUnitCircle.Normalized() * SharedRandom.Range(SlowestThrow, FastestThrow);
+            Loosen(thrown).Velocity = new(sideways.X, BlastRise, sideways.Y);
+            removeList.Add(thrown);
+        }
+        cubeBoxList.RemoveAll(removeList.Contains);
+        flyList.Clear();
+        removeList.Clear();
+    }
+
+    void Collapse()
+    {
+        foreach (SceneObject packed in cubeBoxList)
+            Loosen(packed);
+        ToDead();
+        blastOnce = true;
+    }
+
+    Body Loosen(SceneObject packed)
+    {
+        packed.Tag = stickCubeTag;
+        return packed.Add<Body>();
+    }
+
+    void ToDead()
+    {
+        player!.moveSpeed = SpeedAfterDigging;
+        player.ifDiging = false;
+        DebugLog.Info("disappear");
+        Get<CapsuleCollider>()?.Enabled = false;
+    }
+
+    Vector3 randomPosition() => Transform.Position with { Y = 0 } + Spawn.RandomSpot(spawnRadius, height: 0.1f);
+}

@@ -1,0 +1,154 @@
+using System.Globalization;
+using Quorvel;
+
+/// <summary>
+/// Turns a picture into the puzzle: a tile and a cube for every opaque pixel. Empty tiles near the ball take cubes of
+/// their colour from it, and the last to do so ends the level.
+/// </summary>
+public sealed class PixelMapCreater : Singleton<PixelMapCreater>
+{
+    /// <summary>The gap between neighbouring tiles.</summary>
+    public const float Grout = 0.02f;
+
+    /// <summary>How far the top of a tile stands above the ground.</summary>
+    public const float TileRise = 0.01f;
+
+    const float CubeAboveTile = 0.2f, GrowSeconds = 0.8f;
+
+    public Texture? texture;
+    public PixelTile pixelTile = null!;
+    public float tileSize = 0.5f;
+
+    /// <summary>An empty tile claims a cube while the centre of the ball is nearer than this; from 1 to 40.</summary>
+    public float distanceThreshold = 5;
+
+    /// <summary>The speed of a cube on its way to a tile.</summary>
+    public float moveSpeed = 20;
+
+    public Canvas? uiCanvas;
+
+    /// <summary>Shows how many tiles are still empty.</summary>
+    public Label? cubesNumText;
+
+    [RunTime] public readonly List<ColorPosition> colorPositions = [];
+
+    /// <summary>The tiles that are still waiting for a cube.</summary>
+    [RunTime] public readonly List<PixelTile> tileList = [];
+
+    /// <summary>The picture's distinct colours in order of first appearance.</summary>
+    [RunTime] public readonly List<Color> pixelColorList = [];
+
+    /// <summary>The tiles of each colour.</summary>
+    [RunTime] public readonly Dictionary<Color, List<SceneObject>> cubeColorDic = [];
+
+    /// <summary>The cubes in flight, and where each will land.</summary>
+    [RunTime] public readonly Dictionary<SceneObject, Vector3> movingDic = [];
+
+    /// <summary>The tiles that claimed a cube this frame.</summary>
+    [RunTime] public readonly List<PixelTile> removeTileList = [];
+
+    protected override void OnStart()
+    {
+        DebugLog.Info("pixel map start");
+        if (texture is null)
+            return;
+
+        for (int x = 0; x < texture.Width; x++)
+        {
+            for (int y = 0; y < texture.Height; y++)
+            {
+                if (texture[x, y] is { A: not 0 } color)
+                    colorPositions.Add(new(color, new(x, y)));
+            }
+        }
+        Transform.Position = Transform.Position with { X = tileSize * -texture.Width * 0.5f };
+        MakeCraftTileMap();
+        SpawnStickCubes();
+    }
+
+    protected override void OnFrame()
+    {
+        if (tileList.Count > 0)
+            ClaimCubes();
+        if (movingDic.Count > 0)
+            DeliverCubes();
+    }
+
+    void MakeCraftTileMap()
+    {
+        foreach (var (color, pixel) in colorPositions)
+        {
+            PixelTile tile = pixelTile.Instantiate(Transform.Position, Transform.Rotation, Transform);
+            tile.Transform.LocalPosition = new(pixel.X * (tileSize + Grout), -0.5f * tileSize + TileRise, pixel.Y * (tileSize + Grout));
+            tile.Transform.LocalScale = new(tileSize);
+            tile.color = color;
+            tileList.Add(tile);
+
+            if (!cubeColorDic.TryGetValue(color, out List<SceneObject>? sameColor))
+            {
+                pixelColorList.Add(color);
+                cubeColorDic[color] = sameColor = [];
+                StickBall.I.cubeColorDic.TryAdd(color, []);
+            }
+            sameColor.Add(tile.SceneObject);
+        }
+        ShowTilesLeft();
+    }
+
+    void SpawnStickCubes()
+    {
+        int levelIndex = LevelControllerPuzzle.instance.levelIndex;
+        DebugLog.Info($"{levelIndex}");
+        if (int.IsOddInteger(levelIndex))
+            Spawn.I.SpawnPixelToBox(colorPositions);
+        else
+            Spawn.I.SpawnPixelMapCubes(colorPositions);
+    }
+
+    void ClaimCubes()
+    {
+        removeTileList.Clear();
+        StickBall ball = StickBall.I;
+        Vector3 ballPosition = ball.Transform.Position;
+        int waiting = 0;
+        for (int i = 0; i < tileList.Count; i++)
+        {
+            PixelTile tile = tileList[i];
+            if (Vector3.Distance(ballPosition, tile.Transform.Position) < distanceThreshold && ball.TakeCube(tile.color) is { } cube)
+            {
+                cube.Transform.SetParent(Transform);
+                movingDic.TryAdd(cube, tile.Transform.Position + new Vector3(0, CubeAboveTile, 0));
+                removeTileList.Add(tile);
+            }
+            else
+            {
+                tileList[waiting++] = tile;
+            }
+        }
+        tileList.RemoveRange(waiting, removeTileList.Count);
+
+        if (tileList.Count == 0)
+        {
+            DebugLog.Info("game over");
+            EventManager.GameType.Raise(false);
+        }
+    }
+
+    void DeliverCubes()
+    {
+        int flying = movingDic.Count;
+        foreach (var (cube, target) in movingDic)
+        {
+            if (!cube.Transform.FlyTo(target, moveSpeed))
+                continue;
+
+            cube.Transform.Rotation = Quaternion.Identity;
+            cube.Transform.TweenScale(new(tileSize), GrowSeconds).Eased(Ease.OutElastic);
+            movingDic.Remove(cube);
+        }
+        if (movingDic.Count < flying)
+            ShowTilesLeft();
+    }
+
+    void ShowTilesLeft() => cubesNumText?.Text = tileList.Count.ToString(CultureInfo.InvariantCulture);
+}

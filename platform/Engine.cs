@@ -64,6 +64,7 @@ public static class Engine
         PointerRouter.Reset();
         ImmediateLabels.Reset();
         Screen.Reset();
+        HostPlayer.Reset();
         Preferences.Reset();
         DebugLog.Filter = LogLevel.Info;
     }

@@ -42,6 +42,9 @@ public abstract class SceneTest : IDisposable
     {
         Engine.Reset();
         SharedRandom.Seed(1);
+        DoJob.NoJobs = false;
+        DictPool.instance = null!;
+        GlobalVariables.GetAll().Clear();
         foreach (FieldInfo busEvent in typeof(EventManager).GetFields())
             busEvent.FieldType.GetMethod(nameof(Signal.Clear))!.Invoke(busEvent.GetValue(null), null);
     }

@@ -36,6 +36,7 @@ public static class Engine
             GameTimer.RunAll();
             Tween.RunAll();
             Routine.RunAll();
+            MainThread.RunDue();
             Component.RunAll(Hooks.OnAfterFrame);
         }
         PrepareView(Time.Delta);
@@ -59,6 +60,8 @@ public static class Engine
         PhysicsWorld.Reset();
         Tween.KillAll();
         Routine.StopAll();
+        MainThread.Reset();
+        AssetCatalog.Reset();
         Time.Reset();
         Input.Reset();
         PointerRouter.Reset();

@@ -13,6 +13,8 @@ public abstract class BehaviourSetting<T> : BehaviourHasDefault where T : Asset
 
     protected override void SetDefault() { }
 
+    protected override void GetProperty() => setting ??= CommonQuorvel.GetSettingSingle<T>(Name, only: false);
+
     /// <summary>Sees every assignment to <see cref="Setting"/>.</summary>
     protected virtual void ChangeSetting(T? value) => setting = value;
 }

@@ -76,7 +76,7 @@ sealed class Copier
 
     object? CopyValue(object? value) => value switch
     {
-        null or string or Asset or Type => value,
+        null or string or Asset or Type or Wait => value,
         _ when copyOf.TryGetValue(value, out object? copy) => copy,
         Entity => value,
         Delegate callback => Repoint(callback),

@@ -65,6 +65,17 @@ public sealed class LevelControllerPuzzle : Component
         return levelIndex;
     }
 
+    /// <summary>An authoring tool: replaces the list with the project's level templates, of which there are none in play.</summary>
+    public void GetLevel()
+    {
+        levelList = [];
+        foreach (SceneObject template in CommonQuorvel.GetTemplate("Level.", "Assets/_templates/Level") ?? [])
+        {
+            levelList.Add(new() { levelname = template.Name, levelTemplate = template });
+            template.Get<ILevelControllerPuzzle>()?.InsertToLevel(levelList.Count - 1);
+        }
+    }
+
     /// <summary>An authoring tool: replaces the list with fifty numbered entries that have no templates yet.</summary>
     public void AddEmptyLevel() =>
         levelList = [.. Enumerable.Range(1, EmptyLevelCount).Select(number => new LevelItemPuzzle { levelname = $"Level {number}" })];

@@ -59,6 +59,29 @@ public class AuthoringAssetTests : SceneTest
             Assert.Equal(2, CommonQuorvel.GetAssets<object>("", "", "All")!.Count);
     }
 
+    [Fact]
+    public void The_level_list_is_gathered_from_the_level_folder()
+    {
+        using IDisposable editing = Engine.BeginEditing();
+        Numbered second = SceneObject.NewTemplate("Level.10").Add<Numbered>();
+        foreach (SceneObject template in new[] { SceneObject.NewTemplate("Level.9"), SceneObject.NewTemplate("Rock"), second.SceneObject })
+            AssetCatalog.Add("Assets/_templates/Level", template);
+        AssetCatalog.Add("Assets/Drafts", SceneObject.NewTemplate("Level.11"));
+        LevelControllerPuzzle controller = Place(new LevelControllerPuzzle { levelList = [new()] });
+
+        controller.GetLevel();
+
+        Assert.Equal(["Level.9", "Level.10"], controller.levelList.Select(level => level.levelname));
+        Assert.Same(second.SceneObject, controller.levelList[second.position].levelTemplate);
+    }
+
+    sealed class Numbered : Component, ILevelControllerPuzzle
+    {
+        public int position;
+
+        public void InsertToLevel(int level) => position = level;
+    }
+
     sealed class Tuning : Asset;
 
     sealed class Tuned : BehaviourSetting<Tuning>;

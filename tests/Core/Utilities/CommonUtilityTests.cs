@@ -1,3 +1,5 @@
+using Quorvel;
+
 namespace MosaicRoll.Tests.Core;
 
 public class CommonUtilityTests : SceneTest
@@ -13,6 +15,23 @@ public class CommonUtilityTests : SceneTest
         bool found = CommonQuorvel.TryGetIntersectPoint(default, new(2, 0, 0), new(5, -1, depth), new(endX, endY, depth), out Vector3 at);
 
         Assert.Equal((meet, new Vector3(meet ? 5 : 0, 0, 0)), (found, at));
+    }
+
+    [Fact]
+    public void Rays_find_the_first_object_on_their_layers_within_reach()
+    {
+        PlaceMainCamera(default, Vector3.UnitZ);
+        BoxCollider near = Place(new BoxCollider(), new(0, 0, 5)), far = Place(new BoxCollider(), new(0, 0, 120));
+        far.SceneObject.Layer = 2;
+        LayerMask mask = LayerMask.Of(2);
+        Point(PointerAction.Move, Screen.Size / 2);
+
+        Assert.Same(near, CommonQuorvel.RayCastCameraToMouse<BoxCollider>(LayerMask.All, out _));
+        Assert.Null(CommonQuorvel.RayCastCameraToMouse(mask, out _));
+        Assert.Same(far.Transform, CommonQuorvel.RayCastCameraToMouse(mask, out _, distance: 200));
+        Assert.Null(CommonQuorvel.RaycastBetween(LayerMask.All, default, new(0, 0, 4), out Vector3? point));
+        Assert.Null(point);
+        Assert.Equal((true, false, true, false), (mask.CompareLayer(far), mask.CompareLayer(near), 4.CompareLayer(34), 4.CompareLayer(4)));
     }
 
     [Fact]

@@ -2,6 +2,9 @@ public static partial class CommonQuorvel
 {
     const float MouseReach = 100;
 
+    /// <summary>Whether any element of the interface lies under the mouse.</summary>
+    public static bool IsOverUi() => PointerRouter.Raycast(Input.MousePosition).Count > 0;
+
     /// <summary>The first object on the mask's layers between two points, and where it is hit.</summary>
     public static Transform? RaycastBetween(LayerMask layer, Vector3 begin, Vector3 end, out Vector3? hitPosition) =>
         Raycast(layer, begin, end - begin, Vector3.Distance(begin, end), out hitPosition);

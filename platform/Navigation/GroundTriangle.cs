@@ -7,6 +7,7 @@ readonly record struct GroundTriangle(Vector3 A, Vector3 B, Vector3 C, int Area)
     const float Overlap = 1e-3f;
 
     readonly Vector3 normal = Vector3.Cross(B - A, C - A).Normalized();
+    readonly Bounds bounds = Bounds.Around([A, B, C]);
 
     public (Vector3 From, Vector3 To)[] Edges => [(A, B), (B, C), (C, A)];
 
@@ -27,8 +28,15 @@ readonly record struct GroundTriangle(Vector3 A, Vector3 B, Vector3 C, int Area)
     }
 
     /// <summary>The part of a line that lies over the triangle, as seen from above.</summary>
-    public Stretch Under(Vector3 from, Vector3 to) =>
-        normal.Y == 0 ? Stretch.None : Clip(Clip(Clip(Stretch.Whole, A, B, from, to), B, C, from, to), C, A, from, to);
+    public Stretch Under(Vector3 from, Vector3 to)
+    {
+        // A search asks this of every triangle for every line it tries, and most are nowhere near.
+        Vector3 gap = Vector3.Max(Vector3.Min(from, to) - bounds.Max, bounds.Min - Vector3.Max(from, to));
+        if (gap.X > Overlap || gap.Z > Overlap || normal.Y == 0)
+            return Stretch.None;
+
+        return Clip(Clip(Clip(Stretch.Whole, A, B, from, to), B, C, from, to), C, A, from, to);
+    }
 
     bool IsInside(Vector3 start, Vector3 end, Vector3 point) => Vector3.Dot(Vector3.Cross(end - start, point - start), normal) > 0;
 

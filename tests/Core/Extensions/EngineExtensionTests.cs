@@ -65,6 +65,16 @@ public class EngineExtensionTests : SceneTest
         Assert.Equal((0.5f, 6, 1, 0.25f), (6f.CountMinMaxP(2, 10), 0.5f.CountMinMax(2, 10), 0.5f.CountMinMax(-2, 4), 4.Progress(1)));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Vectors_multiply_alike_with_and_without_jobs(bool noJobs)
+    {
+        DoJob.NoJobs = noJobs;
+
+        Assert.Equal(new(4, -10, 18), new Vector3(1, 2, 3).MultiplyVector3(new(4, -5, 6)));
+    }
+
     [Fact]
     public void Collections_are_searched_and_turned_over()
     {

@@ -106,6 +106,44 @@ public class GraphNodeTests : SceneTest
         Assert.Equal([1, 2, 3], Enumerable.Range(0, 50).Select(_ => input.Value).Distinct().Order());
     }
 
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void A_page_fades_and_the_flow_goes_on_at_the_end_and_perhaps_at_once(bool immediately, int early)
+    {
+        CanvasGroup page = Place(new CanvasGroup());
+        var fade = new DoPageFade { type = FadeType.Out };
+        (fade.target.Value, fade.time.Value, fade.immediately.Value) = (page.Transform, 0.5f, immediately);
+
+        Enter(fade);
+        Assert.Equal(early, heard.Count);
+        Run(seconds: 0.4f);
+        Assert.Equal((early, 0.2f), (heard.Count, page.Alpha.DecimalPlaces()));
+        Run(seconds: 0.1f);
+        Assert.Equal((early + 1, 0), (heard.Count, page.Alpha));
+    }
+
+    [Theory]
+    [InlineData(MoveType.Left, 1080, 0)]
+    [InlineData(MoveType.Right, -1080, 0)]
+    [InlineData(MoveType.Top, 0, 1920)]
+    [InlineData(MoveType.Bottom, 0, -1920)]
+    public void A_page_slides_one_screen_out_and_comes_back(MoveType type, float x, float y)
+    {
+        Transform canvas = Place(new Canvas()).SceneObject.Add(new CanvasScaler { ReferenceResolution = new(1080, 1920) }).Transform;
+        Transform page = new SceneObject("Page", canvas).Add(RectTransform.Stretched()).Transform;
+
+        Enter(new DoPageMove { type = type, target = { Value = page }, InOrOut = { Value = false } });
+        Enter(new DoPageScale { type = FadeType.Out, target = { Value = page } });
+        Run(seconds: 0.25f);
+        Assert.Equal((new(x, y, 0), Vector3.Zero), (page.LocalPosition, page.LocalScale));
+
+        Enter(new DoPageMove { type = type, target = { Value = page } });
+        Enter(new DoPageScale { target = { Value = page } });
+        Run(seconds: 0.25f);
+        Assert.Equal((Vector3.Zero, Vector3.One), (page.LocalPosition, page.LocalScale));
+    }
+
     void Enter(StepNode node)
     {
         Graph graph = Place(new Graph());

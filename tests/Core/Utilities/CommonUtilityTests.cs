@@ -35,6 +35,25 @@ public class CommonUtilityTests : SceneTest
     }
 
     [Fact]
+    public void A_canvas_element_is_found_under_the_mouse_and_in_the_world()
+    {
+        Camera camera = PlaceMainCamera(new(0, 0, -10), default);
+        var icon = new SceneObject("Icon", Place(new Canvas()).Transform);
+        RectTransform rect = icon.Add(RectTransform.At(new(0.5f), new(100, 200), new(40)));
+        icon.Add<Image>();
+        Vector2 onScreen = Screen.Size / 2 + new Vector2(100, 200);
+
+        Point(PointerAction.Move, Screen.Size / 2);
+        Assert.False(CommonQuorvel.IsOverUi());
+        Point(PointerAction.Move, onScreen);
+        Assert.True(CommonQuorvel.IsOverUi());
+
+        AssertNear(new Vector3(onScreen, 10), camera.WorldToScreen(rect.GetWorldPositionOfCanvasElement()), 0.01f);
+        camera.Transform.LookAt(new(0, 0, -20));
+        Assert.Equal(Vector3.Zero, rect.GetWorldPositionOfCanvasElement());
+    }
+
+    [Fact]
     public void Outlines_are_measured()
     {
         AssertNear(new(1, 1, 0), CommonQuorvel.Centroid([default, new(2, 0, 0), new(2, 2, 0), new(0, 2, 0)]));

@@ -2,10 +2,11 @@ namespace Quorvel;
 
 public static partial class QuorvelExtensions
 {
-    /// <summary>Where the main camera's ray through the element's place on screen meets the element's plane; zero if it does not.</summary>
+    /// <summary>Where the main camera's ray through the element's screen position meets its plane; zero if it does not.</summary>
     public static Vector3 GetWorldPositionOfCanvasElement(this RectTransform element)
     {
         Vector3 position = element.Transform.Position;
-        return CommonQuorvel.Camera?.ScreenPointToRay(position.AsVector2()).HitOnPlane(position, element.Transform.Forward) ?? Vector3.Zero;
+        Ray? ray = CommonQuorvel.Camera?.ScreenPointToRay(position.AsVector2());
+        return ray?.HitOnPlane(position, element.Transform.Forward) ?? Vector3.Zero;
     }
 }

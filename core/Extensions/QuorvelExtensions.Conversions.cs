@@ -38,7 +38,7 @@ public static partial class QuorvelExtensions
 
     public static float Progress(this int length, int index) => (float)index / length;
 
-    /// <summary>A sprite of the whole picture in a PNG or JPG file, named after the file; null, and logged, if there is none.</summary>
+    /// <summary>A sprite of a whole PNG or JPG file, named after the file; null, and logged, if there is none.</summary>
     public static Sprite? GetSprite(this string path) =>
         ImageFile.Read(path) is { } texture ? new(texture) { Name = Path.GetFileNameWithoutExtension(path) } : null;
 }

@@ -7,7 +7,8 @@ public static partial class QuorvelExtensions
 
     /// <summary>One frame's lean about the vertical towards the side of a target, or back to straight when level with it.</summary>
     public static Transform MoveRotate(
-        this Transform tran, Vector3 newPosition, Vector3 localPosition, float smooth = 20, float maxAngel = 45, float marginValue = 0.05f)
+        this Transform tran, Vector3 newPosition, Vector3 localPosition,
+        float smooth = 20, float maxAngel = 45, float marginValue = 0.05f)
     {
         float yaw = tran.LocalEulerAngles.Y, leftLimit = 360 - maxAngel;
         if (localPosition.X < newPosition.X - marginValue)
@@ -27,7 +28,7 @@ public static partial class QuorvelExtensions
         }
     }
 
-    /// <summary>One frame's full step at a target, which it may overshoot, turning to face it unless <paramref name="smooth"/> is 0.</summary>
+    /// <summary>One frame's full step at a target, which it may overshoot, turning to face it unless the smoothing is 0.</summary>
     public static void ClassicMove(this Transform t, Vector3 targetPos, float speed, float smooth = 10)
     {
         Vector3 start = t.Position;
@@ -63,7 +64,7 @@ public static partial class QuorvelExtensions
     public static Vector3 RandomNavigationMeshLocation(this Transform trans, float radius) =>
         Navigation.NearestPoint(trans.Position + radius * SharedRandom.InsideUnitSphere, radius, FirstAreaOnly) ?? Vector3.Zero;
 
-    /// <summary>Sends an agent to a random point near it and returns the point; zero if the agent is missing or switched off.</summary>
+    /// <summary>Sends an agent to a random point near it and returns the point; zero for one that is not running.</summary>
     public static Vector3 RandomNavigationMeshLocation(this NavigationAgent? agent, float radius = 3)
     {
         if (agent is not { IsRunning: true })

@@ -9,7 +9,7 @@ public sealed class EventMangerUnitBool : EventNode<bool>
     protected override string Hook => EventManagerTrigger.HookOf(type);
 }
 
-/// <summary>Begins a flow when a phase of the view switch starts or ends. The scene needs an <see cref="EventManagerTrigger"/>.</summary>
+/// <summary>Begins a flow when a view switch phase starts or ends. Needs an <see cref="EventManagerTrigger"/>.</summary>
 public sealed class EventMangerUnitSceneChange : EventNode<bool>
 {
     /// <summary>The name of the phase.</summary>

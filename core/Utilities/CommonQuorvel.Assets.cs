@@ -16,7 +16,7 @@ public static partial class CommonQuorvel
     /// <summary>The path of the first template that <see cref="GetTemplate"/> finds.</summary>
     public static string? GetTemplatePath(string name, string folder) => GetTemplatesPath(name, folder)?.FirstOrDefault();
 
-    /// <summary>The assets in or below a folder whose names hold a text and fit a wildcard filter, if one is given; null in play.</summary>
+    /// <summary>The assets in or below a folder whose names hold a text and fit any wildcard filter given; null in play.</summary>
     public static List<T>? GetAssets<T>(string name, string filter, string folder) where T : class => Engine.IsPlaying ? null :
     [
         .. from found in AssetCatalog.Search<T>(name, folder)
@@ -37,7 +37,8 @@ public static partial class CommonQuorvel
     }
 
     /// <summary>Puts a copy of the first template that <see cref="GetTemplate"/> finds into the scene.</summary>
-    public static SceneObject? GetTemplateLink(string name, string folder) => GetTemplate(name, folder)?.FirstOrDefault()?.Instantiate();
+    public static SceneObject? GetTemplateLink(string name, string folder) =>
+        GetTemplate(name, folder)?.FirstOrDefault()?.Instantiate();
 
     /// <summary>Puts a copy of the template at a path into the scene.</summary>
     public static SceneObject? GetTemplateLinkByPath(string path) => GetTemplateByPath(path)?.Instantiate();
@@ -45,7 +46,7 @@ public static partial class CommonQuorvel
     /// <summary>The path of what <see cref="GetSettingSingle"/> finds among settings assets of any type.</summary>
     public static string? GetSettingPath(string name, bool only) => FindSetting<Asset>(name, only).Path;
 
-    /// <summary>The settings asset of this very name or else, unless <paramref name="only"/> is set, the first whose name holds it.</summary>
+    /// <summary>The asset of this name or else, unless <paramref name="only"/> is set, the first whose name holds it.</summary>
     public static T? GetSettingSingle<T>(string name, bool only) where T : Asset => FindSetting<T>(name, only).Item;
 
     /// <summary>Files a settings asset with its code defaults, unless the folder already has something of that name.</summary>

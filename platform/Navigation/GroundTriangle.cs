@@ -23,8 +23,9 @@ readonly record struct GroundTriangle(Vector3 A, Vector3 B, Vector3 C, int Area)
 
         Vector3 Nearer(Vector3 a, Vector3 b) => Vector3.DistanceSquared(a, point) <= Vector3.DistanceSquared(b, point) ? a : b;
 
-        Vector3 OnEdge(Vector3 from, Vector3 to) =>
-            from == to ? from : Vector3.Lerp(from, to, Maths.Clamp01(Vector3.Dot(point - from, to - from) / (to - from).LengthSquared()));
+        Vector3 OnEdge(Vector3 from, Vector3 to) => from == to
+            ? from
+            : Vector3.Lerp(from, to, Maths.Clamp01(Vector3.Dot(point - from, to - from) / (to - from).LengthSquared()));
     }
 
     /// <summary>The part of a line that lies over the triangle, as seen from above.</summary>

@@ -65,7 +65,8 @@ public sealed class NavigationAgent : Component
         Velocity = (here - before) / Time.Delta;
 
         Vector3 heading = ((here - before) with { Y = 0 }).Normalized();
+        float turn = TurnDegreesPerSecond * Time.Delta;
         if (heading != Vector3.Zero)
-            Transform.Rotation = Quaternion.RotateTowards(Transform.Rotation, Quaternion.LookAlong(heading), TurnDegreesPerSecond * Time.Delta);
+            Transform.Rotation = Quaternion.RotateTowards(Transform.Rotation, Quaternion.LookAlong(heading), turn);
     }
 }

@@ -33,7 +33,8 @@ public static class MainThread
         public void OnCompleted(Action continuation)
         {
             ConcurrentQueue<Action> queue = due;
-            task.ContinueWith(_ => queue.Enqueue(continuation), default, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+            task.ContinueWith(
+                _ => queue.Enqueue(continuation), default, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
         }
     }
 }

@@ -30,7 +30,8 @@ public class EngineExtensionTests : SceneTest
     [InlineData(0.3f, 0, 0, 0, 0)]
     [InlineData(30, 0, 0.5f, 0, 45)]
     [InlineData(18, 24, 10, 2.63f, 90)]
-    public void A_classic_move_takes_a_full_step_and_looks_along_the_height_it_left(float x, float y, float smooth, float pitch, float yaw)
+    public void A_classic_move_takes_a_full_step_and_looks_along_the_height_it_left(
+        float x, float y, float smooth, float pitch, float yaw)
     {
         Transform mover = new SceneObject("Mover").Transform;
         var target = new Vector3(x, y, 0);

@@ -51,7 +51,8 @@ public class AuthoringAssetTests : SceneTest
         CommonQuorvel.CreateSetting<Tuning>("Late too", "All");
         Assert.All(new object?[]
         {
-            CommonQuorvel.GetTemplate("", "All"), CommonQuorvel.GetTemplatePath("", "All"), CommonQuorvel.GetAssets<Asset>("", "", "All"),
+            CommonQuorvel.GetTemplate("", "All"), CommonQuorvel.GetTemplatePath("", "All"),
+            CommonQuorvel.GetAssets<Asset>("", "", "All"),
             CommonQuorvel.GetTemplateLinkByPath("All/Crate"), CommonQuorvel.GetSettingSingle<Tuning>("Tuned", only: false),
         }, Assert.Null);
 
@@ -64,7 +65,8 @@ public class AuthoringAssetTests : SceneTest
     {
         using IDisposable editing = Engine.BeginEditing();
         Numbered second = SceneObject.NewTemplate("Level.10").Add<Numbered>();
-        foreach (SceneObject template in new[] { SceneObject.NewTemplate("Level.9"), SceneObject.NewTemplate("Rock"), second.SceneObject })
+        SceneObject[] templates = [SceneObject.NewTemplate("Level.9"), SceneObject.NewTemplate("Rock"), second.SceneObject];
+        foreach (SceneObject template in templates)
             AssetCatalog.Add("Assets/_templates/Level", template);
         AssetCatalog.Add("Assets/Drafts", SceneObject.NewTemplate("Level.11"));
         LevelControllerPuzzle controller = Place(new LevelControllerPuzzle { levelList = [new()] });

@@ -12,7 +12,8 @@ public class CommonUtilityTests : SceneTest
     [InlineData(7, -1, 0, false)]
     public void Lines_meet_beyond_their_segments_unless_skew_or_parallel(float endX, float endY, float depth, bool meet)
     {
-        bool found = CommonQuorvel.TryGetIntersectPoint(default, new(2, 0, 0), new(5, -1, depth), new(endX, endY, depth), out Vector3 at);
+        bool found = CommonQuorvel.TryGetIntersectPoint(
+            default, new(2, 0, 0), new(5, -1, depth), new(endX, endY, depth), out Vector3 at);
 
         Assert.Equal((meet, new Vector3(meet ? 5 : 0, 0, 0)), (found, at));
     }
@@ -31,7 +32,8 @@ public class CommonUtilityTests : SceneTest
         Assert.Same(far.Transform, CommonQuorvel.RayCastCameraToMouse(mask, out _, distance: 200));
         Assert.Null(CommonQuorvel.RaycastBetween(LayerMask.All, default, new(0, 0, 4), out Vector3? point));
         Assert.Null(point);
-        Assert.Equal((true, false, true, false), (mask.CompareLayer(far), mask.CompareLayer(near), 4.CompareLayer(34), 4.CompareLayer(4)));
+        Assert.Equal((true, false), (mask.CompareLayer(far), mask.CompareLayer(near)));
+        Assert.Equal((true, false), (4.CompareLayer(34), 4.CompareLayer(4)));
     }
 
     [Fact]

@@ -66,7 +66,8 @@ public class GraphTests : SceneTest
         Assert.True(first.Transform.Children[0].SceneObject.ActiveSelf);
         Run(seconds: 0.2f);
 
-        Assert.Equal([false, true, true], new[] { first, second, template }.Select(door => door.Transform.Children[0].SceneObject.ActiveSelf));
+        Assert.Equal([false, true, true],
+            new[] { first, second, template }.Select(door => door.Transform.Children[0].SceneObject.ActiveSelf));
         Assert.Equal(["True"], heard);
     }
 

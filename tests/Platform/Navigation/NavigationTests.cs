@@ -63,7 +63,8 @@ public class NavigationTests : SceneTest
         List<Vector3> trail = Trail(agent);
 
         AssertNear(new(5, 0, 0), trail[^1]);
-        Assert.All(trail.Select(crate.Transform.ToLocalPoint), point => Assert.True(MathF.Abs(point.X) >= 1 || MathF.Abs(point.Z) >= 2.5f));
+        Assert.All(trail.Select(crate.Transform.ToLocalPoint),
+            point => Assert.True(MathF.Abs(point.X) >= 1 || MathF.Abs(point.Z) >= 2.5f));
     }
 
     [Fact]
@@ -105,7 +106,8 @@ public class NavigationTests : SceneTest
     static NavigationSurface Ground(float left, float near, float right, float far) =>
         Quad(new(left, 0, near), new(left, 0, far), new(right, 0, far), new(right, 0, near));
 
-    static NavigationSurface Quad(params Vector3[] corners) => Place(new NavigationSurface { Vertices = corners, Indices = [0, 1, 2, 0, 2, 3] });
+    static NavigationSurface Quad(params Vector3[] corners) =>
+        Place(new NavigationSurface { Vertices = corners, Indices = [0, 1, 2, 0, 2, 3] });
 
     static NavigationAgent Walker(Vector3 from, Vector3 to) => Place(new NavigationAgent { Speed = 2, Destination = to }, from);
 

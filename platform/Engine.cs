@@ -68,6 +68,7 @@ public static class Engine
         ImmediateLabels.Reset();
         Screen.Reset();
         HostPlayer.Reset();
+        Quality.Reset();
         Preferences.Reset();
         DebugLog.Filter = LogLevel.Info;
     }

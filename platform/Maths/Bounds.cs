@@ -15,4 +15,12 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
             (min, max) = (Vector3.Min(min, point), Vector3.Max(max, point));
         return new(min, max);
     }
+
+    /// <summary>The smallest box that holds this one once it has been scaled, turned and moved.</summary>
+    public Bounds Transformed(in Matrix4x4 matrix)
+    {
+        Vector3 center = Vector3.Transform(Center, matrix), half = Size / 2;
+        Vector3 reach = (Vector4.Abs(matrix.X) * half.X + Vector4.Abs(matrix.Y) * half.Y + Vector4.Abs(matrix.Z) * half.Z).AsVector3();
+        return new(center - reach, center + reach);
+    }
 }

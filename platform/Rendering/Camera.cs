@@ -40,8 +40,14 @@ public sealed class Camera : Component
 
     public LayerMask VisibleLayers { get; set; } = LayerMask.All;
 
+    /// <summary>Cameras draw in rising order of this, so of those that share a target the highest is seen.</summary>
+    public float Depth { get; set; }
+
+    /// <summary>What the camera draws into; null for the screen.</summary>
+    public RenderTexture? Target { get; set; }
+
     /// <summary>The size of what the camera draws into.</summary>
-    public Vector2 PixelSize => Screen.Size;
+    public Vector2 PixelSize => Target is null ? Screen.Size : new(Target.Width, Target.Height);
 
     public float Aspect => PixelSize.X / PixelSize.Y;
 

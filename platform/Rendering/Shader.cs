@@ -4,13 +4,16 @@ namespace MosaicRoll.Platform;
 public sealed class Shader : Asset
 {
     /// <summary>Solid, shaded by the light, and in the shadow of other things.</summary>
-    public static Shader Lit { get; } = new() { Name = nameof(Lit) };
+    public static Shader Lit { get; } = new() { Name = nameof(Lit), IsLit = true };
 
     /// <summary>Solid and evenly bright.</summary>
     public static Shader Unlit { get; } = new() { Name = nameof(Unlit) };
 
     /// <summary>Evenly bright, seen from both sides, and blended by its alpha over whatever is behind it.</summary>
     public static Shader Translucent { get; } = new() { Name = nameof(Translucent), IsBlended = true };
+
+    /// <summary>Lit surfaces are shaded by the light and receive shadows.</summary>
+    public bool IsLit { get; init; }
 
     /// <summary>Blended surfaces are drawn after the solid ones, hide nothing behind them and cast no shadow.</summary>
     public bool IsBlended { get; init; }

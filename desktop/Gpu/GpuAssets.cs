@@ -1,0 +1,42 @@
+namespace MosaicRoll.Desktop;
+
+/// <summary>Keeps the GPU's copies of meshes and textures in step with the originals, and lends out buffers to draw into.</summary>
+sealed class GpuAssets(GL gl)
+{
+    /// <summary>Long enough that something at the edge of the view is not sent again each time it shows.</summary>
+    public const int FramesKept = 30;
+
+    readonly GpuCache<Mesh, GpuMesh> meshes = new(_ => new(gl));
+    readonly GpuCache<Texture, GpuTexture> textures = new(texture => new(gl, texture));
+    readonly GpuCache<SurfaceFormat, Surface> surfaces = new(format => new(gl, format));
+
+    public GpuCounts Counts => new(meshes.Count, textures.Count, surfaces.Count);
+
+    public GpuMesh Use(Mesh mesh)
+    {
+        GpuMesh copy = meshes.Use(mesh);
+        copy.Follow(mesh);
+        return copy;
+    }
+
+    /// <summary>Makes a texture the one that shaders read, and returns its copy.</summary>
+    public GpuTexture Bind(Texture texture)
+    {
+        GpuTexture copy = textures.Use(texture);
+        copy.Bind();
+        return copy;
+    }
+
+    /// <summary>A scratch surface, shared with whoever else asks for the same format.</summary>
+    public Surface Borrow(SurfaceFormat format) => surfaces.Use(format);
+
+    public void EndFrame()
+    {
+        meshes.EndFrame();
+        textures.EndFrame();
+        surfaces.EndFrame();
+    }
+}
+
+/// <summary>How many meshes, textures and scratch surfaces the GPU holds.</summary>
+public readonly record struct GpuCounts(int Meshes, int Textures, int Surfaces);

@@ -1,0 +1,27 @@
+namespace MosaicRoll.Desktop;
+
+/// <summary>The GPU's copies of one kind of asset. Each is made at its first use and freed once it has lain unused a while.</summary>
+sealed class GpuCache<TKey, TCopy>(Func<TKey, TCopy> make) where TKey : notnull where TCopy : IDisposable
+{
+    readonly Dictionary<TKey, (TCopy Copy, long LastUsed)> entries = [];
+    long frame;
+
+    public int Count => entries.Count;
+
+    public TCopy Use(TKey key)
+    {
+        TCopy copy = entries.TryGetValue(key, out var entry) ? entry.Copy : make(key);
+        entries[key] = (copy, frame);
+        return copy;
+    }
+
+    public void EndFrame()
+    {
+        frame++;
+        foreach (var (key, (copy, lastUsed)) in entries)
+        {
+            if (frame - lastUsed > GpuAssets.FramesKept && entries.Remove(key))
+                copy.Dispose();
+        }
+    }
+}

@@ -1,0 +1,69 @@
+namespace MosaicRoll.Desktop;
+
+/// <summary>Draws a camera's batches into the bound surface, one call each.</summary>
+sealed class ScenePass(GL gl, GpuAssets assets)
+{
+    /// <summary>The sun is turned up until level ground shows its true colour, but not for one lower than this.</summary>
+    const float LowestSun = 0.5f;
+
+    /// <summary>Shadows are looked up this many texels off a surface, which keeps it from shading itself.</summary>
+    const float ShadowLift = 0.7f;
+
+    /// <summary>Our clip space has depths from 0 to 1, and OpenGL's from -1 to 1.</summary>
+    static readonly Matrix4x4 ToGlDepth = Matrix4x4.CreateScale(1, 1, 2) * Matrix4x4.CreateTranslation(0, 0, -1);
+
+    readonly SurfacePrograms programs = new(gl);
+
+    public void Draw(DrawList list, ShadowFit? shadows)
+    {
+        Matrix4x4 worldToClip = list.Camera.WorldToView * list.Camera.Projection * ToGlDepth;
+        foreach (DrawBatch batch in list.Batches)
+        {
+            // A texture cannot be read while it is being drawn into.
+            Texture? texture = batch.Material.Texture;
+            if (batch.Instances.IsEmpty || (texture is not null && texture == list.Camera.Target))
+                continue;
+
+            Shader shader = batch.Material.Shader;
+            GpuMesh mesh = assets.Use(batch.Mesh);
+            GpuProgram program = programs[FeaturesOf(batch.Material, mesh, shadows is not null)];
+            program.Use();
+            program.Set("worldToClip", worldToClip);
+            if (shader.IsLit)
+                SetLight(program, Light.Current, shadows);
+            if (texture is not null)
+                assets.Bind(texture);
+            gl.SetMode(shader.IsBlended ? DrawMode.Blended : DrawMode.Solid);
+            mesh.Draw(batch.SubMesh, batch.Instances, batch.IsMirrored);
+        }
+    }
+
+    static SurfaceFeatures FeaturesOf(Material material, GpuMesh mesh, bool shadows)
+    {
+        bool lit = material.Shader.IsLit;
+        return If(lit, SurfaceFeatures.Lit) | If(lit && shadows, SurfaceFeatures.Shadowed)
+            | If(lit && mesh.HasNormals, SurfaceFeatures.Normals) | If(mesh.HasColors, SurfaceFeatures.VertexColors)
+            | If(material.Texture is not null, SurfaceFeatures.Textured) | If(material.Shader.IsBlended, SurfaceFeatures.Blended);
+
+        static SurfaceFeatures If(bool needed, SurfaceFeatures feature) => needed ? feature : SurfaceFeatures.None;
+    }
+
+    static void SetLight(GpuProgram program, Light light, ShadowFit? shadows)
+    {
+        Vector3 toSun = -light.Direction, sky = Rgb(light.SkyColor);
+        program.Set("toSun", toSun);
+        program.Set("sunColor", Rgb(light.Color) * (Vector3.One - sky) / Math.Max(toSun.Y, LowestSun));
+        program.Set("skyColor", sky);
+        program.Set("groundColor", Rgb(light.GroundColor));
+        if (shadows is not { } fit)
+            return;
+
+        program.Set("shadowMap", ShadowPass.Unit);
+        program.Set("worldToShadowMap", fit.WorldToMap);
+        program.Set("shadowStrength", light.ShadowStrength);
+        program.Set("shadowLift", ShadowLift * fit.TexelWidth);
+        program.Set("shadowBlur", 0.5f / ShadowPass.Texels);
+    }
+
+    static Vector3 Rgb(Color color) => new(color.R, color.G, color.B);
+}

@@ -1,0 +1,94 @@
+namespace MosaicRoll.Desktop;
+
+/// <summary>The work that a batch needs from the built-in shader. Whatever it does not need is compiled out.</summary>
+[Flags]
+enum SurfaceFeatures
+{
+    None = 0,
+    Lit = 1,
+    Shadowed = 2,
+    Textured = 4,
+    Normals = 8,
+    VertexColors = 16,
+    Blended = 32,
+}
+
+/// <summary>The built-in shaders, as one source that is compiled for each set of features when first needed.</summary>
+sealed class SurfacePrograms(GL gl)
+{
+    // Light is worked out at the vertices: without a GPU every instruction spent on a pixel shows in the frame rate.
+    const string VertexSource = GpuMesh.Inputs + """
+        uniform mat4 worldToClip, worldToShadowMap;
+        uniform vec3 toSun, sunColor, skyColor, groundColor;
+        uniform float shadowStrength, shadowLift;
+        out vec4 color;
+        out vec3 lostInShadow, shadowPoint;
+        out vec2 texturePoint;
+
+        void main()
+        {
+            vec3 world = localToWorld * vec4(position, 1);
+            gl_Position = worldToClip * vec4(world, 1);
+            color = instanceColor;
+        #if VertexColors
+            color *= vertexColor;
+        #endif
+        #if Textured
+            texturePoint = uv;
+        #endif
+        #if Lit
+            vec3 facing = vec3(0, 1, 0);
+            #if Normals
+                // Dividing by the squared scale keeps normals square to a stretched surface.
+                mat3 axes = mat3(localToWorld);
+                facing = axes * (normal / max(vec3(dot(axes[0], axes[0]), dot(axes[1], axes[1]), dot(axes[2], axes[2])), 1e-12));
+                facing *= inversesqrt(max(dot(facing, facing), 1e-20));
+            #endif
+            vec3 sun = sunColor * max(dot(facing, toSun), 0);
+            #if Shadowed
+                lostInShadow = color.rgb * sun * shadowStrength;
+                shadowPoint = (worldToShadowMap * vec4(world + facing * shadowLift, 1)).xyz;
+            #endif
+            color.rgb *= mix(groundColor, skyColor, facing.y * 0.5 + 0.5) + sun;
+        #endif
+        }
+        """;
+
+    const string FragmentSource = """
+        uniform sampler2D picture;
+        uniform sampler2DShadow shadowMap;
+        uniform float shadowBlur;
+        in vec4 color;
+        in vec3 lostInShadow, shadowPoint;
+        in vec2 texturePoint;
+        out vec4 result;
+
+        void main()
+        {
+            result = color;
+        #if Shadowed
+            // Each read already blends four texels, so these make a smooth tent three texels wide.
+            vec3 point = vec3(shadowPoint.xy, min(shadowPoint.z, 1));
+            float open = texture(shadowMap, point + vec3(-shadowBlur, -shadowBlur, 0))
+                + texture(shadowMap, point + vec3(shadowBlur, -shadowBlur, 0))
+                + texture(shadowMap, point + vec3(-shadowBlur, shadowBlur, 0))
+                + texture(shadowMap, point + vec3(shadowBlur, shadowBlur, 0));
+            result.rgb -= lostInShadow * (1 - open / 4);
+        #endif
+        #if Textured
+            result *= texture(picture, texturePoint);
+        #endif
+        #if !Blended
+            result.a = 1;
+        #endif
+        }
+        """;
+
+    readonly Dictionary<SurfaceFeatures, GpuProgram> compiled = [];
+
+    public GpuProgram this[SurfaceFeatures features] =>
+        compiled.TryGetValue(features, out GpuProgram? program) ? program : compiled[features] = Compile(features);
+
+    GpuProgram Compile(SurfaceFeatures features) => new(gl, VertexSource, FragmentSource,
+        string.Concat(Enum.GetValues<SurfaceFeatures>().Select(feature => $"#define {feature} {((features & feature) != 0 ? 1 : 0)}\n")));
+}

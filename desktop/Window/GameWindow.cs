@@ -1,0 +1,138 @@
+using System.Runtime.InteropServices;
+using SDL;
+using static SDL.SDL3;
+
+namespace MosaicRoll.Desktop;
+
+/// <summary>The window that a game runs in: it hands input to the engine, steps it, and shows what it leaves to draw.</summary>
+public sealed class GameWindow : IDisposable
+{
+    readonly SdlWindow window;
+    readonly InputTranslator input = new();
+    volatile bool closing;
+
+    /// <summary>Opens the window. Use it from this thread only.</summary>
+    /// <exception cref="DisplayException">There is no display, or no OpenGL 3.3.</exception>
+    public GameWindow(string title, bool hidden = false)
+    {
+        KeepFreedMemory();
+        window = new(title, hidden);
+        Renderer = new(window.Gl);
+        window.ReportSize();
+        Input.MousePresent = SDL_HasMouse();
+        Clipboard.Copied += CopyToSystem;
+    }
+
+    /// <summary>What the GPU holds for the scene. It falls again soon after things stop being drawn.</summary>
+    public GpuCounts GpuCounts => Renderer.Counts;
+
+    internal FrameRenderer Renderer { get; }
+
+    /// <summary>
+    /// Opens a window, calls <paramref name="start"/> to load the first scene, and plays until the window is closed or
+    /// the process is asked to end. Returns the exit status.
+    /// </summary>
+    public static int Run(string title, Action start)
+    {
+        try
+        {
+            using var game = new GameWindow(title);
+            game.Play(start);
+            return 0;
+        }
+        catch (DisplayException failure)
+        {
+            DebugLog.Error($"{title} cannot start. {failure.Message}");
+            return 1;
+        }
+    }
+
+    /// <summary>Runs one frame of the engine on the input that has come since the last, without drawing it.</summary>
+    public void Step(float seconds)
+    {
+        PollEvents();
+        Engine.Step(seconds);
+        if (Screen.NeverSleep == SDL_ScreenSaverEnabled())
+            _ = Screen.NeverSleep ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+    }
+
+    /// <summary>Shows the scene at once, whatever rate is asked for, and returns when the drawing has finished.</summary>
+    public void DrawUnpaced()
+    {
+        Draw(refreshes: 0);
+        window.Gl.Finish();
+    }
+
+    /// <summary>Draws the scene at the size of <see cref="Screen"/> and returns the picture instead of showing it.</summary>
+    public Texture Capture()
+    {
+        window.MakeCurrent();
+        return Renderer.DrawToTexture();
+    }
+
+    public void Dispose()
+    {
+        Clipboard.Copied -= CopyToSystem;
+        window.Dispose();
+    }
+
+    static void CopyToSystem(string text) => SDL_SetClipboardText(text);
+
+    /// <summary>The software renderer frees its triangle bins every frame; handing them back to the kernel doubles its time.</summary>
+    static void KeepFreedMemory()
+    {
+        const int TrimThreshold = -1, Bytes = 64 << 20;
+        if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libc.so.6", out nint libc) && NativeLibrary.TryGetExport(libc, "mallopt", out nint mallopt))
+        {
+            unsafe
+            {
+                ((delegate* unmanaged<int, int, int>)mallopt)(TrimThreshold, Bytes);
+            }
+        }
+    }
+
+    void Play(Action start)
+    {
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseInstead);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseInstead);
+        try
+        {
+            start();
+            var pacer = new FramePacer();
+            while (!closing)
+            {
+                Step(pacer.WaitForFrame(window.RefreshRate));
+                if (!window.IsMinimised)
+                    Draw(Screen.VSyncCount);
+            }
+        }
+        finally
+        {
+            Preferences.Save();
+        }
+    }
+
+    void CloseInstead(PosixSignalContext signal) => signal.Cancel = closing = true;
+
+    void Draw(int refreshes)
+    {
+        window.MakeCurrent();
+        Renderer.DrawToWindow();
+        window.Present(refreshes);
+    }
+
+    unsafe void PollEvents()
+    {
+        // The size first, as pointer positions are measured from the bottom of the window as it is now.
+        SDL_PumpEvents();
+        window.ReportSize();
+        SDL_Event happened;
+        while (SDL_PollEvent(&happened))
+        {
+            if (happened.Type is SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED)
+                closing = true;
+            else
+                input.Post(happened, window.PixelDensity);
+        }
+    }
+}

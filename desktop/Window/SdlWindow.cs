@@ -1,0 +1,120 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace MosaicRoll.Desktop;
+
+/// <summary>The system's window and its OpenGL 3.3 context.</summary>
+sealed unsafe class SdlWindow : IDisposable
+{
+    const int TitleBarRoom = 48;
+    const float UsualRefreshRate = 60;
+
+    readonly SDL_Window* window;
+    readonly SDL_GLContextState* context;
+    int? swapInterval;
+
+    public SdlWindow(string title, bool hidden)
+    {
+        StartVideo();
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_FLAGS, (int)SDL_GLContextFlag.SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
+        foreach (SDL_GLAttr channel in new[] { SDL_GLAttr.SDL_GL_RED_SIZE, SDL_GLAttr.SDL_GL_GREEN_SIZE, SDL_GLAttr.SDL_GL_BLUE_SIZE })
+            SDL_GL_SetAttribute(channel, 8);
+
+        // Hidden until there is a context, so that a failure shows no flash of an empty window.
+        Vector2 size = FirstSize();
+        window = SDL_CreateWindow(title, (int)size.X, (int)size.Y, SDL_WindowFlags.SDL_WINDOW_OPENGL
+            | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+        context = window is null ? null : SDL_GL_CreateContext(window);
+        if (context is null)
+        {
+            string reason = SDL_GetError()?.ReplaceLineEndings(" ") ?? "";
+            Dispose();
+            throw new DisplayException($"OpenGL 3.3 is not available ({reason}).");
+        }
+
+        Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
+        if (!hidden)
+            SDL_ShowWindow(window);
+    }
+
+    public GL Gl { get; }
+
+    public bool IsMinimised => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
+
+    /// <summary>Pixels to each of the units in which the system gives positions in the window.</summary>
+    public float PixelDensity => SDL_GetWindowPixelDensity(window);
+
+    public float RefreshRate =>
+        SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(window)) is var mode && mode is not null && mode->refresh_rate > 0
+            ? mode->refresh_rate
+            : UsualRefreshRate;
+
+    /// <summary>Tells <see cref="Screen"/> the window's size and safe area.</summary>
+    public void ReportSize()
+    {
+        int width, height;
+        SDL_Rect safe;
+        SDL_GetWindowSizeInPixels(window, &width, &height);
+        float density = PixelDensity;
+        Screen.Resize(width, height, SDL_GetWindowSafeArea(window, &safe) && safe.w > 0 && safe.h > 0
+            ? new(safe.x * density, height - (safe.y + safe.h) * density, safe.w * density, safe.h * density)
+            : null);
+    }
+
+    public void MakeCurrent() => SDL_GL_MakeCurrent(window, context);
+
+    /// <summary>Shows what has been drawn, after waiting for so many display refreshes.</summary>
+    public void Present(int refreshes)
+    {
+        if (swapInterval != refreshes)
+            SDL_GL_SetSwapInterval((swapInterval = refreshes).Value);
+        SDL_GL_SwapWindow(window);
+    }
+
+    public void Dispose()
+    {
+        if (context is not null)
+            SDL_GL_DestroyContext(context);
+        if (window is not null)
+            SDL_DestroyWindow(window);
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    static void StartVideo()
+    {
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+
+        // Each finger and the mouse must arrive once, as itself.
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+        SDL_SetHint(SDL_HINT_MOUSE_TOUCH_EVENTS, "0");
+
+        // Looking for a Wayland display where there is none makes its library complain on standard error.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+
+        // SDL falls back on drivers that show nothing, and the game would run unseen.
+        bool started = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+        if (started && SDL_GetCurrentVideoDriver() is not ("offscreen" or "dummy" or "evdev"))
+            return;
+
+        if (started)
+            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+        throw new DisplayException("There is no display to open a window on.");
+    }
+
+    static Vector2 FirstSize()
+    {
+        SDL_DisplayID display = SDL_GetPrimaryDisplay();
+        Vector2 size = new Vector2(Screen.DefaultWidth, Screen.DefaultHeight) * Math.Max(SDL_GetDisplayContentScale(display), 1);
+        SDL_Rect room;
+        if (SDL_GetDisplayUsableBounds(display, &room))
+            size *= Math.Min(1, Math.Min(room.w / size.X, (room.h - TitleBarRoom) / size.Y));
+        return Vector2.Max(Vector2.Round(size), Vector2.One);
+    }
+}

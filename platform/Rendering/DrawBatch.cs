@@ -1,0 +1,74 @@
+using System.Runtime.InteropServices;
+
+namespace MosaicRoll.Platform;
+
+/// <summary>One placed and coloured copy of a mesh.</summary>
+public readonly record struct Instance(Matrix4x4 LocalToWorld, Color Color);
+
+/// <summary>Copies of one sub-mesh that differ only in place and colour, and so go to the GPU in one call.</summary>
+public sealed class DrawBatch
+{
+    readonly List<Instance> seen = [], casters = [];
+    readonly List<(float Nearness, int Arrival)> sortKeys = [];
+    float largest, depthSum;
+
+    public Mesh Mesh => Key.Mesh;
+
+    public int SubMesh => Key.SubMesh;
+
+    /// <summary>Stands for the materials of all instances; its colour is not used, as each instance has its own.</summary>
+    public Material Material { get; private set; } = Material.Default;
+
+    /// <summary>Whether the instances are mirror images of the mesh, whose triangles therefore wind the other way.</summary>
+    public bool IsMirrored => Key.IsMirrored;
+
+    /// <summary>The instances in view; blended ones back to front.</summary>
+    public ReadOnlySpan<Instance> Instances => CollectionsMarshal.AsSpan(seen);
+
+    /// <summary>The instances, in view or not, whose shadows may fall in view.</summary>
+    public ReadOnlySpan<Instance> ShadowCasters => CollectionsMarshal.AsSpan(casters);
+
+    internal BatchKey Key { get; private set; }
+
+    /// <summary>
+    /// Solid batches come first, small things before large, since the ground and walls are what gets covered and a hidden
+    /// pixel is not shaded. Blended batches follow, back to front.
+    /// </summary>
+    internal (bool Blended, float Rank) Order => Key.Shader.IsBlended ? (true, -depthSum / seen.Count) : (false, largest);
+
+    /// <summary>Empties the batch for another use, keeping its memory.</summary>
+    internal void Reset(in BatchKey key, Material material)
+    {
+        (Key, Material, largest, depthSum) = (key, material, 0, 0);
+        seen.Clear();
+        casters.Clear();
+        sortKeys.Clear();
+    }
+
+    internal void AddSeen(in Instance instance, float size, float depth)
+    {
+        seen.Add(instance);
+        largest = Math.Max(largest, size);
+        depthSum += depth;
+        if (Key.Shader.IsBlended)
+            sortKeys.Add((-depth, seen.Count));
+    }
+
+    internal void AddCaster(in Instance instance) => casters.Add(instance);
+
+    internal void SortIfBlended()
+    {
+        if (Key.Shader.IsBlended)
+            CollectionsMarshal.AsSpan(sortKeys).Sort(CollectionsMarshal.AsSpan(seen));
+    }
+}
+
+/// <summary>What instances must have in common to share a batch.</summary>
+readonly record struct BatchKey(Mesh Mesh, int SubMesh, Shader Shader, Texture? Texture, bool IsMirrored)
+{
+    // By hand, because the generated comparison makes a virtual call for each reference, and this runs for every instance.
+    public bool Equals(BatchKey other) => Mesh == other.Mesh && SubMesh == other.SubMesh && Shader == other.Shader
+        && Texture == other.Texture && IsMirrored == other.IsMirrored;
+
+    public override int GetHashCode() => HashCode.Combine(Mesh, SubMesh, Texture);
+}

@@ -13,20 +13,22 @@ sealed class ScenePass(GL gl, GpuAssets assets)
     static readonly Matrix4x4 ToGlDepth = Matrix4x4.CreateScale(1, 1, 2) * Matrix4x4.CreateTranslation(0, 0, -1);
 
     readonly SurfacePrograms programs = new(gl);
+    readonly BatchDrawer drawer = new(assets);
 
     public void Draw(DrawList list, ShadowFit? shadows)
     {
-        Matrix4x4 worldToClip = list.Camera.WorldToView * list.Camera.Projection * ToGlDepth;
+        Camera camera = list.Camera;
+        Matrix4x4 worldToClip = camera.WorldToView * camera.Projection * ToGlDepth;
+        Vector4 viewer = camera.Orthographic ? BatchDrawer.Along(camera.Transform.Forward) : BatchDrawer.From(camera.Transform.Position);
         foreach (DrawBatch batch in list.Batches)
         {
             // A texture cannot be read while it is being drawn into.
             Texture? texture = batch.Material.Texture;
-            if (batch.Instances.IsEmpty || (texture is not null && texture == list.Camera.Target))
+            if (batch.Instances.IsEmpty || (texture is not null && texture == camera.Target))
                 continue;
 
             Shader shader = batch.Material.Shader;
-            GpuMesh mesh = assets.Use(batch.Mesh);
-            GpuProgram program = programs[FeaturesOf(batch.Material, mesh, shadows is not null)];
+            GpuProgram program = programs[FeaturesOf(batch.Material, drawer.MeshOf(batch), shadows is not null)];
             program.Use();
             program.Set("worldToClip", worldToClip);
             if (shader.IsLit)
@@ -34,7 +36,7 @@ sealed class ScenePass(GL gl, GpuAssets assets)
             if (texture is not null)
                 assets.Bind(texture);
             gl.SetMode(shader.IsBlended ? DrawMode.Blended : DrawMode.Solid);
-            mesh.Draw(batch.SubMesh, batch.Instances, batch.IsMirrored);
+            drawer.Draw(batch, batch.Instances, viewer);
         }
     }
 

@@ -20,14 +20,14 @@ sealed class ShadowPass
         """;
 
     readonly GL gl;
-    readonly GpuAssets assets;
+    readonly BatchDrawer drawer;
     readonly GpuProgram program;
     readonly uint framebuffer;
 
     public unsafe ShadowPass(GL gl, GpuAssets assets)
     {
         const TextureTarget Flat = TextureTarget.Texture2D;
-        (this.gl, this.assets, program) = (gl, assets, new(gl, VertexSource, "void main() { }"));
+        (this.gl, drawer, program) = (gl, new(assets), new(gl, VertexSource, "void main() { }"));
 
         uint map = gl.GenTexture();
         gl.ActiveTexture(TextureUnit.Texture0 + Unit);
@@ -61,7 +61,7 @@ sealed class ShadowPass
         foreach (DrawBatch batch in list.Batches)
         {
             if (!batch.ShadowCasters.IsEmpty)
-                assets.Use(batch.Mesh).Draw(batch.SubMesh, batch.ShadowCasters, batch.IsMirrored);
+                drawer.Draw(batch, batch.ShadowCasters, BatchDrawer.Along(Light.Current.Direction));
         }
         gl.Disable(EnableCap.PolygonOffsetFill);
         gl.Disable(EnableCap.ScissorTest);

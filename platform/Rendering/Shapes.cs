@@ -25,7 +25,8 @@ public static class Shapes
            select row * columns + column + step,
     ];
 
-    static Mesh Squares(string name, float fromCenter, params Vector3[] normals)
+    /// <summary>One unit square facing along each normal, that far from the origin.</summary>
+    public static Mesh Squares(string name, float fromCenter, params Vector3[] normals)
     {
         Vector2[] corners = [new(0, 0), new(1, 0), new(0, 1), new(1, 1)];
         return new Mesh

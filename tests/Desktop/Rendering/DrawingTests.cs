@@ -1,0 +1,180 @@
+using MosaicRoll.Desktop;
+
+namespace MosaicRoll.Tests.Desktop;
+
+public sealed class DrawingTests : WindowTest
+{
+    /// <summary>Red at the bottom left, green at the bottom right, blue at the top left and white at the top right.</summary>
+    readonly Texture quarters = new(2, 2, (x, y) => new[] { Color.Red, Color.Green, Color.Blue, Color.White }[y * 2 + x])
+    {
+        Filter = TextureFilter.Point,
+    };
+
+    readonly Camera camera = PlaceMainCamera(new(0, 0, -10), Vector3.Zero);
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 300)]
+    public void X_is_to_the_right_and_y_up_and_nothing_is_stretched(int width, int height)
+    {
+        Screen.Resize(width, height);
+        Show(Shapes.Quad, Color.Red, new(2, 0, 0));
+        Show(Shapes.Quad, Color.Green, new(0, 2, 0));
+
+        Texture picture = Draw($"Axes{width}");
+
+        float unit = height / (20 * MathF.Tan(MathF.PI / 6));
+        AssertNear(Color.Red, picture[width / 2 + (int)(2 * unit), height / 2]);
+        AssertNear(Color.Green, picture[width / 2, height / 2 + (int)(2 * unit)]);
+        Assert.Equal(unit, MathF.Sqrt(CountPixels(picture, color => color.R > 0.5f)), tolerance: 1f);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void A_texture_is_the_right_way_round_unless_its_object_is_mirrored(float side)
+    {
+        MeshRenderer cube = Show(Shapes.Cube, Color.White, new(0, 0, 2));
+        cube.Transform.LocalScale = new(4 * side, 4, 4);
+        cube.OwnMaterial.Texture = quarters;
+
+        Texture picture = Draw($"Texture{side}");
+
+        AssertQuarters(corner => ColorAt(picture, new(corner.X * side * 1.8f, corner.Y * 1.8f, 0)));
+    }
+
+    [Fact]
+    public void Translucent_things_blend_back_to_front_and_stay_behind_solid_ones()
+    {
+        Show(Shapes.Quad, Color.Red with { A = 0.5f }, new(0, 0, -2), Shader.Translucent);
+        Show(Shapes.Quad, Color.Green with { A = 0.5f }, new(0, 0, -1), Shader.Translucent).Transform.EulerAngles = new(0, 180, 0);
+        Show(Shapes.Quad, Color.White, new(0, 0, 0), Shader.Translucent).OwnMaterial.Texture = Texture.White;
+        Show(Shapes.Quad, Color.Blue, new(0.6f, 0, -3));
+
+        Texture picture = Draw();
+
+        AssertNear(new Color(0.75f, 0.5f, 0.25f), ColorAt(picture, default));
+        AssertNear(Color.Blue, ColorAt(picture, new(0.3f, 0, 0)));
+    }
+
+    [Theory]
+    [InlineData(MeshTopology.Quads, 100 * 100)]
+    [InlineData(MeshTopology.LineStrip, 300)]
+    [InlineData(MeshTopology.Lines, 200)]
+    [InlineData(MeshTopology.Points, 4)]
+    public void Each_topology_joins_the_vertices_in_its_own_way_and_in_their_colour(MeshTopology topology, int pixels)
+    {
+        Quality.Level = 0;
+        Vector2[] corners = [new(0, 0), new(0, 100), new(100, 100), new(100, 0)];
+        Show(new Mesh
+        {
+            Vertices = [.. corners.Select(corner => camera.ScreenToWorld(new(corner + new Vector2(200.4f), 10)))],
+            Colors = [.. corners.Select(_ => Color.Cyan)],
+            SubMeshes = [new([0, 1, 2, 3], topology)],
+        }, Color.White, default);
+
+        Assert.Equal(pixels, CountPixels(Draw($"{topology}"), color => color == Color.Cyan), tolerance: 2.0);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Plain_cubes_look_like_whole_ones_however_they_are_turned(bool orthographic)
+    {
+        camera.Orthographic = orthographic;
+        List<MeshRenderer> cubes = [];
+        for (int i = 0; i < 40; i++)
+        {
+            cubes.Add(Show(Shapes.Cube, Color.White, new(i % 5 * 1.3f - 2.6f, i / 5 * 1.3f - 4.5f, 0), Shader.Lit));
+            cubes[i].Transform.EulerAngles = new Vector3(37, 71, 113) * i;
+            cubes[i].Transform.LocalScale = new(0.9f, 0.6f, 0.4f);
+        }
+        Quality.Level = 0;
+        Texture plain = Draw("PlainCubes");
+
+        cubes.ForEach(cube => cube.OwnMaterial.Texture = Texture.White);
+        Texture whole = Draw("WholeCubes");
+
+        var changes = new Texture(plain.Width, plain.Height, (x, y) => new(Difference(plain[x, y], whole[x, y]), 0, 0));
+        Assert.InRange(CountPixels(changes, change => change.R > 0.02f), 0, 20);
+    }
+
+    [Theory]
+    [InlineData(0, false, false)]
+    [InlineData(2, false, true)]
+    [InlineData(2, true, true)]
+    public void Edges_are_smooth_at_the_highest_quality_and_not_at_the_lowest(int level, bool multisamples, bool smooth)
+    {
+        Quality.Level = level;
+        Show(Shapes.Quad, Color.White, default).Transform.EulerAngles = new(0, 0, 20);
+
+        bool usual = WithWindow(window => window.Renderer.Multisamples);
+        WithWindow(window => window.Renderer.Multisamples = multisamples);
+        Texture picture = Draw($"Edges{level}{multisamples}");
+        WithWindow(window => window.Renderer.Multisamples = usual);
+
+        Assert.Equal(smooth, CountPixels(picture, color => color.R is > 0.1f and < 0.9f) > 100);
+        AssertNear(Color.White, ColorAt(picture, default));
+    }
+
+    [Fact]
+    public void Overlay_quads_cover_the_scene_in_order()
+    {
+        camera.Background = Color.Grey;
+        Overlay.Add(new(quarters, new(0, 0, 1, 1), Color.White, new(100, 100), new(200, 0), new(0, 200)));
+        Overlay.Add(new(Texture.White, new(0, 0, 1, 1), Color.Red with { A = 0.5f }, new(280, 280), new(100, 0), new(0, 100)));
+        Overlay.Add(new(quarters, new(0, 0.5f, 0.5f, 0.5f), Color.White, new(360, 360), new(50, 0), new(0, 50)));
+
+        Texture picture = Draw();
+
+        AssertQuarters(corner => picture[200 + (int)corner.X * 50, 200 + (int)corner.Y * 50]);
+        AssertNear(new Color(1, 0.5f, 0.5f), picture[290, 290]);
+        AssertNear(new Color(0.75f, 0.25f, 0.25f), picture[340, 340]);
+        AssertNear(Color.Blue, picture[370, 370]);
+    }
+
+    [Fact]
+    public void A_camera_of_lower_depth_fills_its_texture_in_time_for_the_scene_and_the_overlay()
+    {
+        var view = new RenderTexture(64, 64);
+        Show(Shapes.Quad, Color.White, new(100, 0, 0)).OwnMaterial.Texture = quarters;
+        Place(new Camera { Target = view, Depth = -1, Orthographic = true, OrthographicSize = 0.5f }, new(100, 0, -1));
+        Show(Shapes.Quad, Color.White, default).OwnMaterial.Texture = view;
+        Overlay.Add(new(view, new(0, 0, 1, 1), Color.White, default, new(100, 0), new(0, 100)));
+
+        Texture picture = Draw();
+
+        AssertQuarters(corner => ColorAt(picture, new(corner * 0.4f, 0)));
+        AssertQuarters(corner => picture[50 + (int)corner.X * 40, 50 + (int)corner.Y * 40]);
+    }
+
+    [Fact]
+    public void Copies_on_the_gpu_follow_changes_and_are_freed_once_no_longer_drawn()
+    {
+        Screen.Resize(64, 64);
+        var mesh = new Mesh { Vertices = Shapes.Quad.Vertices, Uvs = Shapes.Quad.Uvs, Triangles = Shapes.Quad.Triangles };
+        var paint = new Texture(1, 1, (_, _) => Color.Red);
+        Show(mesh, Color.White, default).OwnMaterial.Texture = paint;
+        AssertNear(Color.Red, ColorAt(Draw(), default));
+
+        mesh.Vertices = [.. mesh.Vertices.Select(vertex => vertex * 2 + new Vector3(3, 0, 0))];
+        paint[0, 0] = Color.Green;
+        AssertNear(Color.Green, ColorAt(Draw(), new(3, 0, 0)));
+
+        camera.Enabled = false;
+        for (int frame = 0; frame < GpuAssets.FramesKept; frame++)
+            Draw();
+        Assert.Equal(default, WithWindow(window => window.GpuCounts));
+    }
+
+    static MeshRenderer Show(Mesh mesh, Color color, Vector3 position, Shader? shader = null) =>
+        Place(new MeshRenderer { Mesh = mesh, SharedMaterial = new() { Color = color, Shader = shader ?? Shader.Unlit } }, position);
+
+    static void AssertQuarters(Func<Vector2, Color> colorToward)
+    {
+        AssertNear(Color.Red, colorToward(new(-1, -1)));
+        AssertNear(Color.Green, colorToward(new(1, -1)));
+        AssertNear(Color.Blue, colorToward(new(-1, 1)));
+        AssertNear(Color.White, colorToward(new(1, 1)));
+    }
+}

@@ -1,0 +1,67 @@
+using System.Runtime.CompilerServices;
+
+namespace MosaicRoll.Tests.Platform;
+
+public sealed class DrawListTests : SceneTest
+{
+    readonly DrawList list = new();
+
+    [Fact]
+    public void Material_copies_share_a_batch_that_holds_only_what_is_in_view_or_shades_it()
+    {
+        Camera camera = PlaceMainCamera(new(0, 10, 0), Vector3.Zero);
+        Place(new Light()).Transform.EulerAngles = new(45, 90, 0);
+        Cube(default).OwnMaterial.Color = Color.Red;
+        Cube(new(3.6f, 0, 0)).OwnMaterial.Color = Color.Green;
+        Cube(new(-8, 8, 0));
+        Cube(new(8, 8, 0));
+        Cube(new(-30, 0, 0));
+        Cube(default).SceneObject.Layer = 5;
+        camera.VisibleLayers = ~LayerMask.Of(5);
+
+        list.Gather(camera);
+
+        DrawBatch batch = Assert.Single(list.Batches.ToArray());
+        Assert.Equal([Color.Red, Color.Green], batch.Instances.ToArray().Select(instance => instance.Color));
+        Assert.Equal([0, 3.6f, -8], batch.ShadowCasters.ToArray().Select(instance => instance.LocalToWorld.Translation.X));
+    }
+
+    [Fact]
+    public void Gathering_again_makes_no_garbage()
+    {
+        Camera camera = PlaceMainCamera(new(0, 0, -10), Vector3.Zero);
+        Place(new Light());
+        for (int i = 0; i < 100; i++)
+            Cube(new(i % 10, 0, i / 10)).OwnMaterial.Shader = i % 2 == 0 ? Shader.Lit : Shader.Translucent;
+        list.Gather(camera);
+        list.Gather(camera);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        list.Gather(camera);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void A_cleared_list_keeps_nothing_of_the_scene_alive()
+    {
+        WeakReference[] drawn = GatherAScene();
+
+        list.Clear();
+        ResetProcess();
+        GC.Collect();
+
+        Assert.DoesNotContain(drawn, reference => reference.IsAlive);
+    }
+
+    static MeshRenderer Cube(Vector3 position) => Place(new MeshRenderer { Mesh = Shapes.Cube }, position);
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    WeakReference[] GatherAScene()
+    {
+        Camera camera = PlaceMainCamera(new(0, 0, -10), Vector3.Zero);
+        Texture texture = Cube(default).OwnMaterial.Texture = new(1, 1);
+        list.Gather(camera);
+        return [new(camera), new(texture)];
+    }
+}

@@ -85,8 +85,15 @@ sealed class FrameRenderer
         scenePass.Draw(list, shadows);
 
         if (smooth && Multisamples)
-            canvas.CopyTo(target);
+        {
+            // Samples can be averaged only into the very same pixel format, which the window need not have.
+            Surface averaged = assets.Borrow(target.Format);
+            canvas.CopyTo(averaged);
+            averaged.CopyTo(target);
+        }
         else if (smooth)
+        {
             smoothingPass.Draw(canvas, target);
+        }
     }
 }

@@ -5,7 +5,7 @@ using static SDL.SDL3;
 namespace MosaicRoll.Desktop;
 
 /// <summary>The window that a game runs in: it hands input to the engine, steps it, and shows what it leaves to draw.</summary>
-public sealed class GameWindow : IDisposable
+public sealed unsafe class GameWindow : IDisposable
 {
     readonly SdlWindow window;
     readonly InputTranslator input = new();
@@ -82,13 +82,8 @@ public sealed class GameWindow : IDisposable
     static void KeepFreedMemory()
     {
         const int TrimThreshold = -1, Bytes = 64 << 20;
-        if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libc.so.6", out nint libc) && NativeLibrary.TryGetExport(libc, "mallopt", out nint mallopt))
-        {
-            unsafe
-            {
-                ((delegate* unmanaged<int, int, int>)mallopt)(TrimThreshold, Bytes);
-            }
-        }
+        if (NativeLibrary.TryLoad("libc.so.6", out nint libc) && NativeLibrary.TryGetExport(libc, "mallopt", out nint mallopt))
+            ((delegate* unmanaged<int, int, int>)mallopt)(TrimThreshold, Bytes);
     }
 
     void Play(Action start)
@@ -121,7 +116,7 @@ public sealed class GameWindow : IDisposable
         window.Present(refreshes);
     }
 
-    unsafe void PollEvents()
+    void PollEvents()
     {
         // The size first, as pointer positions are measured from the bottom of the window as it is now.
         SDL_PumpEvents();

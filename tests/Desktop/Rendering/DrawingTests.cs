@@ -10,7 +10,9 @@ public sealed class DrawingTests : WindowTest
         Filter = TextureFilter.Point,
     };
 
-    readonly Camera camera = PlaceMainCamera(new(0, 0, -10), Vector3.Zero);
+    readonly Camera camera;
+
+    public DrawingTests() => camera = PlaceMainCamera(new(0, 0, -10), Vector3.Zero);
 
     [Theory]
     [InlineData(540, 960)]

@@ -4,11 +4,14 @@ public sealed class LightingTests : WindowTest
 {
     static readonly Color Sand = Color.FromHex(0xE8D8B0);
 
-    readonly Camera camera = PlaceMainCamera(new(0, 16, -11), Vector3.Zero);
-    readonly Light sun = Place(new Light());
+    readonly Camera camera;
+    readonly Light sun;
 
     public LightingTests()
     {
+        camera = PlaceMainCamera(new(0, 16, -11), Vector3.Zero);
+        sun = Place(new Light());
+
         // From the left at 45 degrees, so a shadow falls as far to the right as its caster is high.
         sun.Transform.EulerAngles = new(45, 90, 0);
         Show(Shapes.Plane, default, size: 100);

@@ -69,6 +69,7 @@ public static class Engine
         Screen.Reset();
         HostPlayer.Reset();
         Quality.Reset();
+        Overlay.Clear();
         Preferences.Reset();
         DebugLog.Filter = LogLevel.Info;
     }

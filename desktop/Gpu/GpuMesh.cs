@@ -34,7 +34,8 @@ sealed unsafe class GpuMesh : IDisposable
         gl.BindBuffer(Vertices, instanceBuffer = gl.GenBuffer());
         for (uint slot = MatrixSlot; slot <= InstanceColorSlot; slot++)
         {
-            gl.VertexAttribPointer(slot, 4, GLEnum.Float, false, (uint)sizeof(Instance), (void*)((slot - MatrixSlot) * sizeof(Vector4)));
+            long offset = (slot - MatrixSlot) * sizeof(Vector4);
+            gl.VertexAttribPointer(slot, 4, GLEnum.Float, false, (uint)sizeof(Instance), (void*)offset);
             gl.VertexAttribDivisor(slot, 1);
             gl.EnableVertexAttribArray(slot);
         }
@@ -86,7 +87,8 @@ sealed unsafe class GpuMesh : IDisposable
     {
         int count = mesh.Vertices.Length, offset = 0;
         gl.BindBuffer(Vertices, vertexBuffer);
-        gl.BufferData(Vertices, (nuint)(count * (2 * sizeof(Vector3) + sizeof(Vector2) + sizeof(Color))), null, BufferUsageARB.DynamicDraw);
+        int bytesPerVertex = 2 * sizeof(Vector3) + sizeof(Vector2) + sizeof(Color);
+        gl.BufferData(Vertices, (nuint)(count * bytesPerVertex), null, BufferUsageARB.DynamicDraw);
         Send(PositionSlot, mesh.Vertices);
         Send(UvSlot, mesh.Uvs);
         HasNormals = Send(NormalSlot, mesh.Normals);

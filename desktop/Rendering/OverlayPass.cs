@@ -55,7 +55,10 @@ sealed class OverlayPass
         foreach (ref readonly OverlayQuad quad in quads)
         {
             foreach (Vector2 share in UnitQuad)
-                corners.Add(new(quad.Origin + quad.Across * share.X + quad.Up * share.Y, quad.Uv.Min + quad.Uv.Size * share, quad.Color));
+            {
+                Vector2 pixel = quad.Origin + quad.Across * share.X + quad.Up * share.Y;
+                corners.Add(new(pixel, quad.Uv.Min + quad.Uv.Size * share, quad.Color));
+            }
         }
 
         gl.SetMode(DrawMode.Overlay);

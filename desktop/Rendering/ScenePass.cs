@@ -7,7 +7,10 @@ sealed class ScenePass(GL gl, GpuAssets assets)
     const float LowestSun = 0.5f;
 
     /// <summary>Shadows are looked up this many texels off a surface, which keeps it from shading itself.</summary>
-    const float ShadowLift = 0.7f;
+    const float ShadowLift = 1;
+
+    /// <summary>How far from a point, in texels, its shadow is looked up. The further, the softer the edge.</summary>
+    static readonly Vector2 ShadowBlur = new(1.35f, 0.45f);
 
     /// <summary>Our clip space has depths from 0 to 1, and OpenGL's from -1 to 1.</summary>
     static readonly Matrix4x4 ToGlDepth = Matrix4x4.CreateScale(1, 1, 2) * Matrix4x4.CreateTranslation(0, 0, -1);
@@ -19,7 +22,8 @@ sealed class ScenePass(GL gl, GpuAssets assets)
     {
         Camera camera = list.Camera;
         Matrix4x4 worldToClip = camera.WorldToView * camera.Projection * ToGlDepth;
-        Vector4 viewer = camera.Orthographic ? BatchDrawer.Along(camera.Transform.Forward) : BatchDrawer.From(camera.Transform.Position);
+        Transform eye = camera.Transform;
+        Vector4 viewer = camera.Orthographic ? BatchDrawer.Along(eye.Forward) : BatchDrawer.From(eye.Position);
         foreach (DrawBatch batch in list.Batches)
         {
             // A texture cannot be read while it is being drawn into.
@@ -64,7 +68,7 @@ sealed class ScenePass(GL gl, GpuAssets assets)
         program.Set("worldToShadowMap", fit.WorldToMap);
         program.Set("shadowStrength", light.ShadowStrength);
         program.Set("shadowLift", ShadowLift * fit.TexelWidth);
-        program.Set("shadowBlur", 0.5f / ShadowPass.Texels);
+        program.Set("shadowBlur", ShadowBlur / ShadowPass.Texels);
     }
 
     static Vector3 Rgb(Color color) => new(color.R, color.G, color.B);

@@ -9,7 +9,7 @@ readonly record struct ShadowFit(Matrix4x4 WorldToMap, float TexelWidth)
     const float SizeStep = 1.2f;
 
     /// <summary>Texels left round the edge for the snapping and the soft filter.</summary>
-    const int Margin = 4;
+    const int Margin = 5;
 
     public static ShadowFit For(Camera camera, Light light, float floor, int texels)
     {
@@ -46,8 +46,11 @@ readonly record struct ShadowFit(Matrix4x4 WorldToMap, float TexelWidth)
             for (int bit = 1; bit < corners.Length; bit *= 2)
             {
                 var (above, other) = (corners[i], corners[i ^ bit]);
-                if (other.Y < floor)
-                    outline[count++] = Vector3.Transform(Vector3.Lerp(above, other, (above.Y - floor) / (above.Y - other.Y)), worldToLight);
+                if (other.Y >= floor)
+                    continue;
+
+                Vector3 onFloor = Vector3.Lerp(above, other, (above.Y - floor) / (above.Y - other.Y));
+                outline[count++] = Vector3.Transform(onFloor, worldToLight);
             }
         }
         return Bounds.Around(outline[..count]);

@@ -8,8 +8,8 @@ sealed class ShadowPass
     /// <summary>The map stays bound to this texture unit; everything else uses the first.</summary>
     public const int Unit = 1;
 
-    /// <summary>Pushes sloping casters back by as many texels as the soft filter reaches, so that they do not shade themselves.</summary>
-    const float SlopeBias = 1.5f, FlatBias = 2;
+    /// <summary>Pushes sloping casters back as far as the soft filter reaches, so that they do not shade themselves.</summary>
+    const float SlopeBias = 2, FlatBias = 2;
 
     const string VertexSource = GpuMesh.Inputs + """
         uniform mat4 worldToMap;

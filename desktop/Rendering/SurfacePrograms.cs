@@ -57,7 +57,7 @@ sealed class SurfacePrograms(GL gl)
     const string FragmentSource = """
         uniform sampler2D picture;
         uniform sampler2DShadow shadowMap;
-        uniform float shadowBlur;
+        uniform vec2 shadowBlur;
         in vec4 color;
         in vec3 lostInShadow, shadowPoint;
         in vec2 texturePoint;
@@ -67,12 +67,11 @@ sealed class SurfacePrograms(GL gl)
         {
             result = color;
         #if Shadowed
-            // Each read already blends four texels, so these make a smooth tent three texels wide.
+            // Each read already blends four texels, and four reads on a tilted square cross an edge one by one.
             vec3 point = vec3(shadowPoint.xy, min(shadowPoint.z, 1));
-            float open = texture(shadowMap, point + vec3(-shadowBlur, -shadowBlur, 0))
-                + texture(shadowMap, point + vec3(shadowBlur, -shadowBlur, 0))
-                + texture(shadowMap, point + vec3(-shadowBlur, shadowBlur, 0))
-                + texture(shadowMap, point + vec3(shadowBlur, shadowBlur, 0));
+            vec3 across = vec3(shadowBlur, 0), along = vec3(-shadowBlur.y, shadowBlur.x, 0);
+            float open = texture(shadowMap, point + across) + texture(shadowMap, point - across)
+                + texture(shadowMap, point + along) + texture(shadowMap, point - along);
             result.rgb -= lostInShadow * (1 - open / 4);
         #endif
         #if Textured
@@ -90,5 +89,6 @@ sealed class SurfacePrograms(GL gl)
         compiled.TryGetValue(features, out GpuProgram? program) ? program : compiled[features] = Compile(features);
 
     GpuProgram Compile(SurfaceFeatures features) => new(gl, VertexSource, FragmentSource,
-        string.Concat(Enum.GetValues<SurfaceFeatures>().Select(feature => $"#define {feature} {((features & feature) != 0 ? 1 : 0)}\n")));
+        string.Concat(from feature in Enum.GetValues<SurfaceFeatures>()
+                      select $"#define {feature} {((features & feature) != 0 ? 1 : 0)}\n"));
 }

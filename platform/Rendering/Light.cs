@@ -24,10 +24,10 @@ public sealed class Light : Component
     public Color Color { get; set; } = Color.White;
 
     /// <summary>The light that reaches upward faces even in shadow.</summary>
-    public Color SkyColor { get; set; } = new(0.66f, 0.69f, 0.77f);
+    public Color SkyColor { get; set; } = new(0.7f, 0.73f, 0.82f);
 
     /// <summary>The light that reaches downward faces. Upright faces get half of this and half of the sky's.</summary>
-    public Color GroundColor { get; set; } = new(0.56f, 0.53f, 0.52f);
+    public Color GroundColor { get; set; } = new(0.6f, 0.57f, 0.57f);
 
     /// <summary>The share of the sun that a shadow takes away; 0 for no shadows.</summary>
     public float ShadowStrength { get; set; } = 1;

@@ -45,7 +45,8 @@ public abstract class WindowTest : SceneTest
         Enumerable.Range(0, picture.Width * picture.Height).Count(i => matches(picture[i % picture.Width, i / picture.Width]));
 
     /// <summary>The largest difference between two colours in red, green or blue.</summary>
-    protected static float Difference(Color a, Color b) => Math.Max(Math.Abs(a.R - b.R), Math.Max(Math.Abs(a.G - b.G), Math.Abs(a.B - b.B)));
+    protected static float Difference(Color a, Color b) =>
+        Math.Max(Math.Abs(a.R - b.R), Math.Max(Math.Abs(a.G - b.G), Math.Abs(a.B - b.B)));
 
     protected static void AssertNear(Color expected, Color actual, float tolerance = 0.02f) =>
         Assert.True(Difference(expected, actual) <= tolerance, $"Expected {expected} but found {actual}.");

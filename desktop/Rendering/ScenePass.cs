@@ -7,10 +7,10 @@ sealed class ScenePass(GL gl, GpuAssets assets)
     const float LowestSun = 0.5f;
 
     /// <summary>Shadows are looked up this many texels off a surface, which keeps it from shading itself.</summary>
-    const float ShadowLift = 1;
+    const float ShadowLift = 0.9f;
 
     /// <summary>How far from a point, in texels, its shadow is looked up. The further, the softer the edge.</summary>
-    static readonly Vector2 ShadowBlur = new(1.35f, 0.45f);
+    static readonly Vector2 ShadowBlur = new(1.2f, 0.4f);
 
     /// <summary>Our clip space has depths from 0 to 1, and OpenGL's from -1 to 1.</summary>
     static readonly Matrix4x4 ToGlDepth = Matrix4x4.CreateScale(1, 1, 2) * Matrix4x4.CreateTranslation(0, 0, -1);

@@ -9,7 +9,7 @@ sealed class ShadowPass
     public const int Unit = 1;
 
     /// <summary>Pushes sloping casters back as far as the soft filter reaches, so that they do not shade themselves.</summary>
-    const float SlopeBias = 2, FlatBias = 2;
+    const float SlopeBias = 1.4f, FlatBias = 2;
 
     const string VertexSource = GpuMesh.Inputs + """
         uniform mat4 worldToMap;

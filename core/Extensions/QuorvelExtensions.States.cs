@@ -3,8 +3,7 @@ namespace Quorvel;
 public static partial class QuorvelExtensions
 {
     /// <summary>A table with an empty entry for each name of this value's enumeration.</summary>
-    public static Dictionary<string, object?> ToDictionary<T>(this T source) where T : struct, Enum =>
-        Enum.GetNames<T>().ToDictionary(name => name, object? (_) => null);
+    public static Dictionary<string, object?> ToDictionary<T>(this T source) where T : struct, Enum => CommonQuorvel.ToDictionary<T>();
 
     /// <summary>
     /// For each key, a new object of the class whose full name is the prefix followed by the key. A key with no class

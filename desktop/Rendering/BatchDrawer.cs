@@ -21,12 +21,12 @@ sealed class BatchDrawer(GpuAssets assets)
     public GpuMesh MeshOf(DrawBatch batch) => assets.Use(IsPlainCube(batch) ? HalfCube : batch.Mesh);
 
     public void Draw(DrawBatch batch, ReadOnlySpan<Instance> instances, Vector4 viewer) =>
-        MeshOf(batch).Draw(batch.SubMesh, IsPlainCube(batch) ? TurnedTo(viewer, instances) : instances, batch.IsMirrored);
+        MeshOf(batch).Draw(batch.SubMesh, IsPlainCube(batch) ? TurnedTo(viewer, instances, batch.Mesh.Bounds.Size.X) : instances, batch.IsMirrored);
 
     static bool IsPlainCube(DrawBatch batch) =>
-        batch.Mesh == Shapes.Cube && batch is { IsMirrored: false, Material: { Texture: null, Shader.IsBlended: false } };
+        batch is { Mesh.IsCube: true, IsMirrored: false, Material: { Texture: null, Shader.IsBlended: false } };
 
-    Span<Instance> TurnedTo(Vector4 viewer, ReadOnlySpan<Instance> cubes)
+    Span<Instance> TurnedTo(Vector4 viewer, ReadOnlySpan<Instance> cubes, float width)
     {
         CollectionsMarshal.SetCount(turned, cubes.Length);
         Span<Instance> result = CollectionsMarshal.AsSpan(turned);
@@ -34,7 +34,9 @@ sealed class BatchDrawer(GpuAssets assets)
         {
             Matrix4x4 place = cubes[i].LocalToWorld;
             Vector4 toViewer = viewer - place.W * viewer.W;
-            float x = Side(place.Y, place.Z, toViewer), y = Side(place.Z, place.X, toViewer), z = Side(place.X, place.Y, toViewer);
+            float x = width * Side(place.Y, place.Z, toViewer);
+            float y = width * Side(place.Z, place.X, toViewer);
+            float z = width * Side(place.X, place.Y, toViewer);
 
             // Reversing an odd number of axes would make a mirror image; swapping two of them undoes that.
             result[i] = new(x * y * z > 0

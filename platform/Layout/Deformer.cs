@@ -9,8 +9,9 @@ public abstract class Deformer : Component
         get;
         set
         {
+            if (field != value)
+                TellHost();
             field = value;
-            TellHost();
         }
     }
 

@@ -60,6 +60,9 @@ public sealed class Mesh : Asset
 
     public Bounds Bounds { get; private set; }
 
+    /// <summary>True for an unchanged cube from <see cref="Shapes"/>, which a renderer has a shortcut for.</summary>
+    public bool IsCube { get; internal set; }
+
     /// <summary>The faces of a sub-mesh as triangles; none for lines and points.</summary>
     public static int[] TrianglesOf(SubMesh part) => part.Topology switch
     {
@@ -93,6 +96,7 @@ public sealed class Mesh : Asset
     void Change<T>(ref T part, T value)
     {
         part = value;
+        IsCube = false;
         Version++;
     }
 }

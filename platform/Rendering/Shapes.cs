@@ -4,8 +4,7 @@ namespace MosaicRoll.Platform;
 public static class Shapes
 {
     /// <summary>A cube whose every face shows the whole texture.</summary>
-    public static Mesh Cube { get; } = Squares(nameof(Cube), 0.5f,
-        Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ);
+    public static Mesh Cube { get; } = NewCube(1);
 
     /// <summary>An upright square that faces the viewer, along -z.</summary>
     public static Mesh Quad { get; } = Squares(nameof(Quad), 0, -Vector3.UnitZ);
@@ -15,6 +14,15 @@ public static class Shapes
 
     /// <summary>A sphere with its texture wrapped round it like a map round a globe.</summary>
     public static Mesh Sphere { get; } = Globe(meridians: 32, bands: 16);
+
+    /// <summary>A cube of any width.</summary>
+    public static Mesh NewCube(float width)
+    {
+        Mesh cube = Squares(nameof(Cube), 0.5f, Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ);
+        cube.Vertices = Array.ConvertAll(cube.Vertices, corner => corner * width);
+        cube.IsCube = true;
+        return cube;
+    }
 
     /// <summary>The triangles of a sheet of vertices stored row by row, facing a viewer who sees the rows go upwards.</summary>
     public static int[] SheetTriangles(int columns, int rows) =>

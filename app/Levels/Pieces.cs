@@ -1,0 +1,86 @@
+namespace MosaicRoll.App;
+
+/// <summary>The templates of what a level makes many of: tiles, cubes and dig boxes.</summary>
+static class Pieces
+{
+    /// <summary>The only layer that the ball bumps into.</summary>
+    public const int DigLayer = 1;
+
+    /// <summary>Above the speed that a scattered cube reaches in its drop, so that only flying ones leave trails.</summary>
+    const float TrailSpeed = 6;
+
+    /// <summary>Tiles and cubes are drawn wide enough to meet their neighbours, as a gap thinner than a pixel would shimmer.</summary>
+    const float Seamless = 1 + PixelMapCreater.Grout / LevelPlan.TileSize;
+
+    static readonly Mesh TileMesh = Meshes.TileTop(Seamless), CubeMesh = Shapes.NewCube(Seamless);
+
+    public static PixelTile Tile()
+    {
+        SceneObject tile = SceneObject.NewTemplate("Tile");
+        tile.Show(TileMesh, Palette.Tile, castsShadows: false);
+        return tile.Add<PixelTile>();
+    }
+
+    public static SceneObject Cube(float size)
+    {
+        SceneObject cube = SceneObject.NewTemplate("Cube");
+        cube.Tag = Tags.StickCube;
+        cube.Show(CubeMesh, Color.White);
+        cube.Add<MyCube>();
+
+        // A packed cube is not solid, or those above it would keep a blasted one from flying out.
+        cube.Add(new BoxCollider { NeedsBody = true });
+        cube.Child("Trail").Add(new TrailRenderer { Width = 0.7f * size, Lifetime = 0.28f, MinSpeed = TrailSpeed, TakesParentColor = true });
+        return cube;
+    }
+
+    /// <summary>A heap of sand, with a spade in it, round the foot of a block of cubes <paramref name="width"/> across.</summary>
+    public static DigAble DigBox(float width)
+    {
+        SceneObject box = SceneObject.NewTemplate("Dig box");
+        (box.Tag, box.Layer) = (Tags.DigObj, DigLayer);
+
+        // Thin, so that the ball gets in among the cubes; tall, so that a ball of any size meets its straight side.
+        box.Add(new CapsuleCollider
+        {
+            Radius = Math.Max(0.3f, 0.17f * width),
+            Height = 24,
+            Center = new(0, 8, 0),
+            ExcludedLayers = ~LayerMask.Of(PlayScene.BallLayer),
+        });
+        box.Show(Meshes.Heap(radius: 0.95f * width + 0.2f, height: 0.42f * width), Palette.Sand);
+        box.Add<MeshDeformer>();
+        box.Add(new NoiseDeformer { Amount = 0.035f });
+        box.Add<StretchDeformer>();
+        AddSpade(box, width);
+
+        SceneObject dust = box.Child("Dust");
+        box.Add(new DigShow
+        {
+            width = width,
+            dust = dust.Add(new ParticleSystem
+            {
+                ConeAngle = 60,
+                Radius = 0.3f,
+                Speed = new(3, 7),
+                Lifetime = new(0.4f, 0.8f),
+                Size = new(0.08f, 0.2f),
+                Spin = new(100, 400),
+                Gravity = 14,
+                ShrinkShare = 0.5f,
+                Palette = [Palette.Sand, Palette.Wood],
+            }),
+        });
+        dust.Transform.LocalEulerAngles = new(-90, 0, 0);
+        return box.Add<DigAble>();
+    }
+
+    static void AddSpade(SceneObject box, float width)
+    {
+        SceneObject spade = box.Child("Spade", new(0, 0.8f * width, 0), new(0.55f + 0.3f * width));
+        spade.Transform.LocalEulerAngles = new(14, -15, -20);
+        spade.Child("Blade", new(0, 0.15f, 0), new(0.5f, 0.65f, 0.06f)).Show(Shapes.Cube, Palette.Steel);
+        spade.Child("Shaft", new(0, 0.9f, 0), new(0.1f, 0.95f, 0.1f)).Show(Shapes.Cube, Palette.Wood);
+        spade.Child("Grip", new(0, 1.4f, 0), new(0.42f, 0.12f, 0.12f)).Show(Shapes.Cube, Palette.Wood);
+    }
+}

@@ -1,0 +1,51 @@
+namespace MosaicRoll.App;
+
+/// <summary>Where the cameras stand. They are framed for a portrait window; any other shape shows that much and more.</summary>
+static class Views
+{
+    const float FieldOfView = 44, PlayPitch = 57, SuccessPitch = 84;
+
+    // The finished picture's share of the screen: between the counter above and the end panel below.
+    const float PictureWidthShare = 0.84f, PictureHeightShare = 0.56f, PictureRiseShare = 0.055f;
+
+    /// <summary>The width and height of the view at a distance of one unit.</summary>
+    static readonly Vector2 Spread =
+        new Vector2(Screen.DefaultWidth / (float)Screen.DefaultHeight, 1) * 2 * MathF.Tan(float.DegreesToRadians(FieldOfView / 2));
+
+    public static VirtualCamera NewCamera(int priority) => new()
+    {
+        Priority = priority,
+        FieldOfView = FieldOfView,
+        MinHorizontalFieldOfView = float.RadiansToDegrees(2 * MathF.Atan(Spread.X / 2)),
+    };
+
+    public static void AddPlayCamera(SceneObject level, LevelPlan plan, Transform ball)
+    {
+        // The offset is on a child: CameraFollow's own would swing round as the ball rolls.
+        SceneObject rig = level.Child("Camera rig", plan.BallStart);
+        rig.Add(new CameraFollow { target = ball });
+        float distance = plan.ViewWidth / Spread.X;
+        LookDown(rig, "Play camera", Vector3.Zero, PlayPitch, distance).Add(NewCamera(priority: 1));
+
+        SceneObject sun = level.Child("Sun");
+        sun.Transform.LocalEulerAngles = new(60, -32, 0);
+        sun.Add(new Light { ShadowDistance = 1.7f * distance, ShadowStrength = 0.75f });
+    }
+
+    /// <summary>Marks the place from which the whole picture is seen upright.</summary>
+    public static Transform AddSuccessView(SceneObject level, LevelPlan plan)
+    {
+        Vector2 needed = plan.Picture.Size / new Vector2(PictureWidthShare, PictureHeightShare) / Spread;
+        float distance = Math.Max(needed.X, needed.Y);
+        Vector3 focus = new(0, 0, plan.Picture.Center.Y - PictureRiseShare * Spread.Y * distance);
+        return LookDown(level, "Success view", focus, SuccessPitch, distance).Transform;
+    }
+
+    static SceneObject LookDown(SceneObject parent, string name, Vector3 focus, float pitch, float distance)
+    {
+        var tilt = Quaternion.FromEuler(new(pitch, 0, 0));
+        SceneObject view = parent.Child(name, focus - tilt * Vector3.UnitZ * distance);
+        view.Transform.LocalRotation = tilt;
+        return view;
+    }
+}

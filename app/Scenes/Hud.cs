@@ -1,0 +1,81 @@
+using UINormal;
+
+namespace MosaicRoll.App;
+
+/// <summary>Puts together everything flat: the joystick, the heads-up display and the end panel. Sizes are for 540 by 960.</summary>
+sealed class Hud
+{
+    const float Margin = 20, BarHeight = 76;
+
+    static readonly Vector2 Middle = new(0.5f), Top = new(0.5f, 1), Bottom = new(0.5f, 0), TopLeft = new(0, 1);
+
+    public Hud()
+    {
+        var root = new SceneObject("GameUI");
+        Canvas = root.Add<Canvas>();
+        root.Add<CanvasScaler>();
+        Joystick = AddJoystick(root);
+
+        SceneObject safe = root.Element("Safe area", RectTransform.Stretched());
+        SceneObject title = Card(safe, "Level", RectTransform.At(TopLeft, new(Margin, -Margin), new(256, BarHeight)));
+        LevelNumber = Text(title, RectTransform.At(Middle, new(0, 18), default), "", 18, Palette.FaintInk);
+        LevelName = Text(title, RectTransform.At(Middle, new(0, -10), default), "", 36, Palette.Ink);
+
+        SceneObject counter = Card(safe, "Counter", RectTransform.At(TopLeft, new(Margin + 268, -Margin), new(144, BarHeight)));
+        Text(counter, RectTransform.At(Middle, new(0, 18), default), "Tiles left", 18, Palette.FaintInk);
+        TilesLeft = Text(counter, RectTransform.At(Middle, new(0, -10), default), "", 36, Palette.Ink);
+
+        AddEndPanel(safe);
+    }
+
+    public Canvas Canvas { get; }
+
+    public Joystick Joystick { get; }
+
+    public Label LevelNumber { get; }
+
+    public Label LevelName { get; }
+
+    public Label TilesLeft { get; }
+
+    static Joystick AddJoystick(SceneObject root)
+    {
+        SceneObject pad = root.Element("Joystick", RectTransform.Stretched());
+        SceneObject ring = pad.Element("Ring", RectTransform.At(Bottom, new(0, 60), new(150)));
+        Picture(ring, Sprites.Disc, Palette.Ink with { A = 0.12f });
+        Picture(ring, Sprites.Ring, Color.White with { A = 0.8f });
+        SceneObject knob = ring.Element("Knob", RectTransform.At(Middle, default, new(64)));
+        Picture(knob, Sprites.Disc, Color.White with { A = 0.9f });
+        return pad.Add(new Joystick { Ring = ring.Get<RectTransform>(), Knob = knob.Get<RectTransform>(), Reach = 50 });
+    }
+
+    static void AddEndPanel(SceneObject parent)
+    {
+        SceneObject panel = Card(parent, "End panel", RectTransform.At(Bottom, new(0, 28), new(400, 196)));
+        Text(panel, RectTransform.At(Top, new(0, -50), default), "Well done!", 48, Palette.Ink);
+
+        SceneObject next = panel.Element("Next", RectTransform.At(Bottom, new(0, 28), new(280, 72)));
+        Picture(next.Element("Edge", RectTransform.At(Middle, new(0, -6), new(280, 72))), Sprites.Panel, Palette.GoShade);
+        Picture(next.Element("Face", RectTransform.Stretched()), Sprites.Panel, Palette.Go);
+        Text(next, RectTransform.Stretched(), "Next", 36, Color.White);
+
+        AUIPlane plane = panel.Add(new AUIPlane { group = panel.Add<CanvasGroup>() });
+        panel.Add(new UINormalGameFail { plane = plane, goNext = next.Add<Button>() });
+    }
+
+    /// <summary>A rounded white panel over a soft shadow.</summary>
+    static SceneObject Card(SceneObject parent, string name, RectTransform rectangle)
+    {
+        SceneObject card = parent.Element(name, rectangle);
+        Picture(card.Element("Shadow", RectTransform.At(Middle, new(0, -5), rectangle.Size)), Sprites.Panel, Palette.Ink with { A = 0.16f });
+        Picture(card.Element("Face", RectTransform.Stretched()), Sprites.Panel, Color.White);
+        return card;
+    }
+
+    // Pictures let the pointer through, so that the ball can be steered from anywhere but a button.
+    static void Picture(SceneObject holder, Sprite sprite, Color color) =>
+        holder.Add(new Image { Sprite = sprite, Color = color, Border = sprite.Border > 0 ? 22 : null, BlocksPointer = false });
+
+    static Label Text(SceneObject parent, RectTransform rectangle, string text, float size, Color color) =>
+        parent.Element("Text", rectangle).Add(new Label { Text = text, Size = size, Color = color });
+}

@@ -1,0 +1,92 @@
+using MosaicRoll.App;
+using Quorvel;
+using Xunit.Abstractions;
+
+namespace MosaicRoll.Tests.App;
+
+public sealed class PlaythroughTests(ITestOutputHelper output) : GameTest
+{
+    [Fact]
+    public void A_player_gets_through_all_twelve_levels_and_on_into_the_reordered_list()
+    {
+        Open();
+        List<string> played = [];
+
+        for (int i = 0; i < 14; i++)
+        {
+            played.Add(LevelName);
+            float seconds = Play(new Bot(load: 400));
+            output.WriteLine($"{LevelName}: {seconds:0} s");
+            Assert.True(i > 0 || seconds < 30, "The first level must be quick.");
+            AdmirePicture();
+            Click(Bot.NextButton());
+        }
+
+        Assert.Equal(Levels.Select(level => level.Name), played[..12]);
+        Assert.Equal(Levels.Shuffle(seed: 11)[1..3].Select(level => level.Name), played[12..]);
+        Assert.Single(Scene.FindAll<EasyVarloSDK>());
+        Assert.Empty(LoggedAt(LogLevel.Error));
+    }
+
+    [Theory]
+    [InlineData(10)]
+    [InlineData(11)]
+    public void A_ball_that_carries_a_whole_level_still_fits_the_arena_and_reaches_the_tiles(int level)
+    {
+        Open(level);
+        var hoarder = new Bot();
+
+        Play(hoarder);
+
+        Assert.Equal(Levels[level].CubeCount, hoarder.HeaviestLoad);
+        AdmirePicture();
+    }
+
+    [Theory]
+    [InlineData(2, 20, 20)]
+    [InlineData(3, 20, 20)]
+    [InlineData(3, 144, 144)]
+    [InlineData(5, 8, 200)]
+    public void Levels_can_be_finished_at_any_frame_rate(int level, int slowest, int fastest)
+    {
+        Open(level);
+        var jitter = new Random(level);
+
+        Play(new Bot(load: 100), frameTime: () => float.Lerp(1f / fastest, 1f / slowest, MathF.Pow(jitter.NextSingle(), 3)));
+
+        AdmirePicture();
+    }
+
+    [Theory]
+    [InlineData(Key.Left, Key.Up)]
+    [InlineData(Key.D, Key.S)]
+    public void The_ball_stays_inside_the_rim_under_a_steady_view(Key sideways, Key along)
+    {
+        Open();
+        Quaternion view = Camera.Main!.Transform.Rotation;
+        Input.PostKey(sideways, down: true);
+        Input.PostKey(along, down: true);
+
+        Run(6);
+
+        Rect arena = new LevelPlan(Levels[0], StickBall.I).Arena;
+        Vector2 radius = new(StickBall.I.colliderSize), corner = sideways == Key.Left ? new(-1, 1) : new(1, -1);
+        Vector3 ball = StickBall.I.Transform.Position;
+        AssertNear(arena.Center + corner * (arena.Size / 2 - radius), new(ball.X, ball.Z));
+        AssertNear(new Vector2(0.5f), Camera.Main.WorldToViewport(ball).AsVector2(), 0.02f);
+        Assert.Equal(view, Camera.Main.Transform.Rotation);
+    }
+
+    [Fact]
+    public void A_picture_that_cannot_be_played_is_reported_by_its_file_name()
+    {
+        File.WriteAllText(Path.Combine(DataFolder.Path, "torn.png"), "not a picture");
+        File.WriteAllBytes(Path.Combine(DataFolder.Path, "blank.png"), new Texture(2, 2).EncodePng());
+
+        foreach (string file in new[] { "absent.png", "torn.png", "blank.png" })
+        {
+            Assert.Null(Level.Load("Test", Path.Combine(DataFolder.Path, file)));
+            Assert.Contains(file, LoggedAt(LogLevel.Error)[^1]);
+        }
+    }
+}

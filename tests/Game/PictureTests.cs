@@ -1,0 +1,77 @@
+using Quorvel;
+
+namespace MosaicRoll.Tests.Game;
+
+public sealed class PictureTests : PuzzleTest
+{
+    static readonly Color FaintRed = Color.Red with { A = 1 / 255f };
+
+    [Fact]
+    public void Every_pixel_that_is_not_wholly_clear_gets_a_tile_and_a_cube_column_by_column()
+    {
+        PixelMapCreater picture = Lay(new Texture(3, 2, (x, y) => x != 1 ? Color.Red : y == 0 ? Color.Clear : FaintRed));
+
+        Assert.Equal([new(0, 0), new(0, 1), new(1, 1), new(2, 0), new(2, 1)], picture.colorPositions.Select(pixel => pixel.position));
+        AssertNear(new Vector3(-0.75f + 1.04f, -0.24f, 0.52f), picture.tileList[^1].Transform.Position);
+        Assert.Equal([Color.Red, FaintRed], picture.pixelColorList);
+        Assert.Equal(("5", 5), (picture.cubesNumText!.Text, Scene.FindAll<MyCube>().Count));
+    }
+
+    [Fact]
+    public void Tiles_in_reach_take_the_newest_cubes_of_their_colour_and_the_last_ends_the_level_once()
+    {
+        PixelMapCreater picture = Lay(new Texture(1, 2, (_, _) => Color.Red));
+        List<bool> results = [];
+        EventManager.GameWinOrFail.Add(results.Add);
+        List<SceneObject> offered = [];
+        foreach (Color color in new[] { Color.Red, Color.Red, Color.Red, FaintRed })
+        {
+            offered.Add(Offer(color));
+            Run(0.5f);
+        }
+
+        // 4.95 along the ground is more than 5 from the centre of the ball.
+        Ball.Transform.Position = new(-0.25f, 0.7f, -4.95f);
+        Run(0.5f);
+        Assert.Equal(2, picture.tileList.Count);
+
+        Ball.Transform.Position = new(-0.25f, 0.7f, -4);
+        Run(3.9f);
+        Assert.Equal([offered[0], offered[3]], Ball.cubesList);
+        AssertNear(new Vector3(-0.25f, -0.04f, 0), offered[2].Transform.Position);
+        AssertNear(new Vector3(0.5f), offered[2].Transform.LocalScale);
+        Assert.Equal((1, 3, "0"), (Preferences.GetInt("levelIndex"), GameManager.I.cam_sucessed.Priority, picture.cubesNumText!.Text));
+        Assert.Equal(["game over", "False", "下一关"], Logged.SkipWhile(line => line != "game over").Where(line => !line.StartsWith('<')));
+        Assert.Empty(results);
+
+        Run(5);
+        Assert.Equal([true], results);
+    }
+
+    [Fact]
+    public void Reloading_to_a_scene_that_is_not_there_logs_an_error_and_stays()
+    {
+        PixelMapCreater picture = Lay(new Texture(1, 1));
+
+        GameManager.I.ReloadGame();
+        Step();
+
+        Assert.True(picture.IsAlive());
+        Assert.Single(LoggedAt(LogLevel.Error));
+    }
+
+    PixelMapCreater Lay(Texture texture)
+    {
+        Spawner.Transform.Position = new(0, 0, 25);
+        Place(new LevelControllerPuzzle { levelList = [new(), new()] });
+        Place(new GameManager { player = Ball.Transform, sucessedParticle = Place(new ParticleSystem()), cam_sucessed = Place(new VirtualCamera()) });
+        PixelMapCreater picture = Place(new PixelMapCreater
+        {
+            texture = texture,
+            pixelTile = SceneObject.NewTemplate("Tile").Add<PixelTile>(),
+            cubesNumText = Place(new Label()),
+        });
+        Step();
+        return picture;
+    }
+}

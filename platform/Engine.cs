@@ -37,9 +37,11 @@ public static class Engine
             Tween.RunAll();
             Routine.RunAll();
             MainThread.RunDue();
+            Animator.RunAll();
             Component.RunAll(Hooks.OnAfterFrame);
         }
         PrepareView(Time.Delta);
+        SoundMixer.Advance(seconds);
         Scene.RunPendingDestruction();
 
         // A new scene starts before it is first drawn, or the player would see a frame of it half built.
@@ -62,6 +64,8 @@ public static class Engine
         Routine.StopAll();
         MainThread.Reset();
         AssetCatalog.Reset();
+        SoundMixer.Reset();
+        VibrationFeedback.Reset();
         Time.Reset();
         Input.Reset();
         PointerRouter.Reset();

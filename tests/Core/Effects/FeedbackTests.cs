@@ -1,0 +1,60 @@
+using Quorvel;
+using static MosaicRoll.Tests.Listening;
+
+namespace MosaicRoll.Tests.Core;
+
+public class FeedbackTests : SceneTest
+{
+    readonly Motor motor = new();
+
+    public FeedbackTests() => VibrationFeedback.Motor = motor;
+
+    [Theory]
+    [InlineData("Shake", "Big Haptic bump")]
+    [InlineData("MuteAudio", "Sound,Hit Audio")]
+    [InlineData("Music", "")]
+    public void Switch_reaches_the_feedbacks_of_every_player_by_label(string key, string switched)
+    {
+        string[] labels = ["Sound", "Big Haptic bump", "haptic sound", "Hit Audio"];
+        Feedback[] feedbacks = [.. labels.Select(label => new SoundFeedback { Label = label })];
+        Register("First", feedbacks[..2]);
+        Register("Second", feedbacks[2..]);
+
+        EventManager.SaveTrigger.Raise(key, false);
+        Assert.Equal(switched, string.Join(',', feedbacks.Where(feedback => !feedback.Active).Select(feedback => feedback.Label)));
+
+        EventManager.SaveTrigger.Raise(key, true);
+        Assert.All(feedbacks, feedback => Assert.True(feedback.Active));
+    }
+
+    [Theory]
+    [InlineData("", 0.5f, 0.75f)]
+    [InlineData("Shake", 0.5f, 0)]
+    [InlineData("MuteAudio", 0, 0.75f)]
+    public void Active_feedbacks_act_until_their_own_player_is_stopped(string switchedOff, float level, float strength)
+    {
+        Register("Hit", new SoundFeedback { Clip = Level(0.25f) }, new VibrationFeedback { Strength = 0.75f });
+        Register("Other", new SoundFeedback(), new VibrationFeedback());
+        EventManager.SaveTrigger.Raise(switchedOff, false);
+
+        foreach (string name in (string[])["Hit", "Hit", "Unknown"])
+            FeedbackManager.I.Play(name);
+        FeedbackManager.I.Stop("Other");
+        FeedbackManager.I.Stop("Unknown");
+        Assert.Equal((level, strength), (Heard().X, motor.Strength));
+
+        FeedbackManager.I.Stop("Hit");
+        Assert.Equal((0, 0), (Heard().X, motor.Strength));
+        Assert.Empty(Logged);
+    }
+
+    static void Register(string name, params Feedback[] feedbacks) =>
+        FeedbackManager.I.Feedbacks[name] = Place(new FeedbackPlayer { Feedbacks = [.. feedbacks] });
+
+    sealed class Motor : IVibrationMotor
+    {
+        public float Strength { get; private set; }
+
+        public void Vibrate(float strength, float seconds) => Strength = strength;
+    }
+}

@@ -31,6 +31,8 @@ public sealed class CameraDirector : Component
             director.Advance(seconds);
     }
 
+    internal void StopShaking() => shakeLeft = 0;
+
     protected override void OnEnable() => Running.Add(this);
 
     protected override void OnDisable() => Running.Remove(this);

@@ -48,6 +48,20 @@ public class FeedbackTests : SceneTest
         Assert.Empty(Logged);
     }
 
+    [Fact]
+    public void Camera_shakes_until_stopped_and_is_then_where_it_was()
+    {
+        Transform camera = PlaceMainCamera(Vector3.Zero, lookAt: Vector3.UnitZ).Transform;
+        Register("Hit", new CameraShakeFeedback { Strength = 1, Seconds = 5 });
+
+        FeedbackManager.I.Play("Hit");
+        RunUntil(() => camera.Position.Length() > 0.5f, atMostSeconds: 0.2f);
+        FeedbackManager.I.Stop("Hit");
+        Step();
+
+        AssertNear(Vector3.Zero, camera.Position);
+    }
+
     static void Register(string name, params Feedback[] feedbacks) =>
         FeedbackManager.I.Feedbacks[name] = Place(new FeedbackPlayer { Feedbacks = [.. feedbacks] });
 

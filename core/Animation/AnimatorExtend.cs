@@ -6,7 +6,8 @@ namespace Quorvel;
 /// </summary>
 public static class AnimatorExtend
 {
-    public static void SetTrigger(this Animator animator, string name, Action callback, float normalizedTime = 1, int layer = 0) =>
+    public static void SetTrigger(
+        this Animator animator, string name, Action callback, float normalizedTime = 1, int layer = 0) =>
         animator.SetTrigger(Animator.HashOf(name), callback, normalizedTime, layer);
 
     public static void SetTrigger(this Animator animator, int index, Action callback, float normalizedTime = 1, int layer = 0)

@@ -3,7 +3,7 @@ using static SDL.SDL3;
 
 namespace MosaicRoll.Desktop;
 
-/// <summary>Serves as the vibration motor until it is disposed: every game pad that rumbles, or else the haptic devices.</summary>
+/// <summary>The vibration motor until it is disposed: every game pad that rumbles, or else the haptic devices.</summary>
 sealed unsafe class Rumble : IVibrationMotor, IDisposable
 {
     const SDL_InitFlags Subsystems = SDL_InitFlags.SDL_INIT_JOYSTICK | SDL_InitFlags.SDL_INIT_HAPTIC;

@@ -90,6 +90,8 @@ public sealed unsafe class GameWindow : IDisposable
     {
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseInstead);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseInstead);
+        using var speakers = new Speakers();
+        using var rumble = new Rumble();
         try
         {
             start();

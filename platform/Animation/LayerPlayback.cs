@@ -88,14 +88,16 @@ sealed class LayerPlayback
         foreach (StateBehaviour behaviour in behavioursOf[visit.State])
         {
             DebugLog.Guard(
-                static call => call.hook(call.behaviour, call.animator, call.Progress), (hook, behaviour, animator, visit.Progress));
+                static call => call.hook(call.behaviour, call.animator, call.Progress),
+                (hook, behaviour, animator, visit.Progress));
         }
     }
 
     /// <summary>A state, and the seconds since it was entered.</summary>
     public readonly record struct Visit(ClipState State, double Seconds = 0)
     {
-        public StateProgress Progress => new(State, (float)(Length <= 0 ? 1 : Loops ? Seconds / Length : Math.Min(Seconds / Length, 1)));
+        public StateProgress Progress =>
+            new(State, (float)(Length <= 0 ? 1 : Loops ? Seconds / Length : Math.Min(Seconds / Length, 1)));
 
         public float TimeInClip => (float)(Loops && Length > 0 ? Seconds % Length : Math.Min(Seconds, Length));
 

@@ -9,7 +9,7 @@ public static class SoundMixer
 
     static readonly List<Voice> Voices = [];
 
-    /// <summary>True while something calls <see cref="Mix"/> at its own pace. Otherwise sounds play on unheard with the frames.</summary>
+    /// <summary>True while a device calls <see cref="Mix"/>. Otherwise sounds play on unheard with the frames.</summary>
     public static bool HasOutput { get; set; }
 
     /// <summary>Fills a buffer with the next pairs of left and right samples. Any thread may call this.</summary>

@@ -49,7 +49,8 @@ public sealed class SoundSource : Component
     {
         var holder = new SceneObject($"Sound {clip.Name}");
         holder.Transform.Position = position;
-        return holder.Add(new SoundSource { Clip = clip, Volume = volume, Positional = true, PlaysOnEnable = true, temporary = true });
+        return holder.Add(
+            new SoundSource { Clip = clip, Volume = volume, Positional = true, PlaysOnEnable = true, temporary = true });
     }
 
     /// <summary>Plays the clip from its beginning. Does nothing without a clip, or while the source is switched off.</summary>

@@ -67,8 +67,9 @@ public class AnimatorHelperTests : SceneTest
         animators.SetTrigger("Go");
         Step();
 
-        Assert.Equal([("Bash", ""), ("Wait", "Bash")], animators.Select(one => (one.GetCurrentStateName(0), one.GetNextStateName(0))));
-        Assert.Equal(["Bash", "Go", ""], ((string[])["Bash", "Go", "go"]).Select(name => animators[0].ResolveHash(Animator.HashOf(name))));
+        Assert.Equal(
+            [("Bash", ""), ("Wait", "Bash")], animators.Select(one => (one.GetCurrentStateName(0), one.GetNextStateName(0))));
+        Assert.Equal(["Bash", "Go", ""], new[] { "Bash", "Go", "go" }.Select(Animator.HashOf).Select(animators[0].ResolveHash));
         Assert.Equal((0.5f, 0), (animators[0].GetLength("Take"), animators[0].GetLength("take")));
     }
 

@@ -21,7 +21,7 @@ public class FeedbackTests : SceneTest
         Register("Second", feedbacks[2..]);
 
         EventManager.SaveTrigger.Raise(key, false);
-        Assert.Equal(switched, string.Join(',', feedbacks.Where(feedback => !feedback.Active).Select(feedback => feedback.Label)));
+        Assert.Equal(switched, string.Join(',', feedbacks.Where(one => !one.Active).Select(one => one.Label)));
 
         EventManager.SaveTrigger.Raise(key, true);
         Assert.All(feedbacks, feedback => Assert.True(feedback.Active));

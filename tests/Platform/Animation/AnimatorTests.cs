@@ -68,7 +68,10 @@ public class AnimatorTests : SceneTest
     [Fact]
     public void Fade_blends_the_poses_while_both_states_are_entered()
     {
-        Animator animator = Play(new StateLayer(Holding("A", 2), Holding("B", 6)) { Transitions = [new("A", "B") { FadeSeconds = 1 }] });
+        Animator animator = Play(new StateLayer(Holding("A", 2), Holding("B", 6))
+        {
+            Transitions = [new("A", "B") { FadeSeconds = 1 }],
+        });
         Step();
 
         Run(seconds: 0.25f);

@@ -85,7 +85,12 @@ sealed class Benchmark(GameWindow window, int pixels)
         Input.Post(new(PointerEvent.Mouse, PointerAction.Release, point));
 
         double time = MillisecondsOf(RunAndDrawFrame);
-        return next.IsAlive() ? throw new InvalidOperationException("The next button loaded no level.") : time;
+        if (next.IsAlive())
+            throw new InvalidOperationException("The next button loaded no level.");
+
+        // The quality is ours to choose.
+        Scene.FindFirst<QualityLevelManager>()!.Enabled = false;
+        return time;
     }
 
     double GarbageAtRest()

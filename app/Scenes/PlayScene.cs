@@ -1,3 +1,6 @@
+using FlowGraphNodes;
+using Quorvel;
+
 namespace MosaicRoll.App;
 
 /// <summary>The scene in which every level is played: the ball, the camera, the screens and the level flow.</summary>
@@ -13,6 +16,10 @@ static class PlayScene
         camera.Add(new Camera { Background = Palette.Sky, NearClip = 2, FarClip = 400 });
         camera.Add(new CameraDirector { BlendSeconds = 1.6f });
         VirtualCamera successCamera = new SceneObject("Success camera").Add(Views.NewCamera(priority: 0));
+
+        // Before the screens: the sound switch announces its stored state to whoever is listening by then.
+        AddSound(camera.Transform);
+        new SceneObject("Quality").Add(new QualityLevelManager { lowerFps = 24 });
 
         var hud = new Hud();
         StickBall ball = AddBall(hud.Joystick);
@@ -34,6 +41,17 @@ static class PlayScene
                 }),
             ],
         });
+    }
+
+    static void AddSound(Transform listener)
+    {
+        const string Win = "Win";
+        var sound = new SceneObject("Sound");
+        AudioManager audio = sound.Add(new AudioManager { AudioParts = { [Win] = new() { audioClips = [Sounds.Win], audioVolume = 0.8f } } });
+        sound.Add<EventManagerTrigger>();
+        sound.Add<Graph>()
+            .On(new EventMangerUnitBool { type = EventManagerBoolUnits.EventManagerType.GameLevelUp })
+            .Then(() => audio.Play(Win, listener.Position));
     }
 
     static StickBall AddBall(Joystick joystick)

@@ -33,7 +33,11 @@ public sealed class LevelPlan
         Arena = Rect.Between(new(-halfWidth, -roundField), new(halfWidth, Picture.Max.Y + Math.Max(Verge, fullBall / 2)));
 
         ViewWidth = Math.Max(4.4f + 1.35f * FieldRadius, 0.9f * Math.Max(pictureSize.X, pictureSize.Y));
-        BoxSide = (int)MathF.Ceiling(MathF.Cbrt(level.CubeCount / (float)Spawn.BoxCount));
+
+        float cubesInABox = level.CubeCount / (float)Spawn.BoxCount;
+        BoxSide = (int)MathF.Ceiling(MathF.Cbrt(cubesInABox));
+        BoxCell = CubeSize * 1.06f;
+        BoxSize = new Vector2(BoxSide, MathF.Round(cubesInABox / (BoxSide * BoxSide))) * BoxCell;
     }
 
     /// <summary>Small pictures get bigger cubes, as their camera leaves room for them.</summary>
@@ -59,4 +63,10 @@ public sealed class LevelPlan
 
     /// <summary>The cubes along one edge of a dig box.</summary>
     public int BoxSide { get; }
+
+    /// <summary>The room that a packed cube takes: a little more than it needs, so that a collapse starts without overlaps.</summary>
+    public float BoxCell { get; }
+
+    /// <summary>The width and height of a dig box's block of cubes.</summary>
+    public Vector2 BoxSize { get; }
 }

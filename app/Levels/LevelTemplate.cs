@@ -45,14 +45,14 @@ static class LevelTemplate
             radius = plan.ScatterRadius,
             cube = Pieces.Cube(plan.CubeSize),
             cubeSize = plan.CubeSize,
-            digObj = Pieces.DigBox(plan.BoxSide * plan.CubeSize),
+            digObj = Pieces.DigBox(plan.BoxSize.X, plan.BoxSize.Y),
         });
         for (int i = 0; i < Spawn.BoxCount; i++)
         {
             var turn = Quaternion.FromEuler(new(0, 60 + 360f * i / Spawn.BoxCount, 0));
             SceneObject group = holder.Child($"group{i + 1}", turn * Vector3.UnitZ * plan.FieldRadius * BoxRingShare);
             group.Transform.LocalEulerAngles = new(0, 25 + 20 * i, 0);
-            group.Add(new GridLayout { Columns = plan.BoxSide, Rows = plan.BoxSide, CellSize = new(plan.CubeSize * 1.06f) });
+            group.Add(new GridLayout { Columns = plan.BoxSide, Rows = plan.BoxSide, CellSize = new(plan.BoxCell) });
             spawn.groupList.Add(group.Transform);
         }
     }

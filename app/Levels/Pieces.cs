@@ -34,8 +34,8 @@ static class Pieces
         return cube;
     }
 
-    /// <summary>A heap of sand, with a spade in it, round the foot of a block of cubes <paramref name="width"/> across.</summary>
-    public static DigAble DigBox(float width)
+    /// <summary>A heap of sand, with a spade in it, round the foot of a block of cubes.</summary>
+    public static DigAble DigBox(float width, float height)
     {
         SceneObject box = SceneObject.NewTemplate("Dig box");
         (box.Tag, box.Layer) = (Tags.DigObj, DigLayer);
@@ -43,16 +43,16 @@ static class Pieces
         // Thin, so that the ball gets in among the cubes; tall, so that a ball of any size meets its straight side.
         box.Add(new CapsuleCollider
         {
-            Radius = Math.Max(0.3f, 0.17f * width),
+            Radius = Math.Max(0.3f, 0.16f * width),
             Height = 24,
             Center = new(0, 8, 0),
             ExcludedLayers = ~LayerMask.Of(PlayScene.BallLayer),
         });
-        box.Show(Meshes.Heap(radius: 0.95f * width + 0.2f, height: 0.42f * width), Palette.Sand);
+        box.Show(Meshes.Heap(radius: 0.9f * width + 0.2f, height: 0.4f * width), Palette.Sand);
         box.Add<MeshDeformer>();
         box.Add(new NoiseDeformer { Amount = 0.035f });
         box.Add<StretchDeformer>();
-        AddSpade(box, width);
+        AddSpade(box, height, size: 0.5f + 0.4f * width);
 
         SceneObject dust = box.Child("Dust");
         box.Add(new DigShow
@@ -75,9 +75,9 @@ static class Pieces
         return box.Add<DigAble>();
     }
 
-    static void AddSpade(SceneObject box, float width)
+    static void AddSpade(SceneObject box, float height, float size)
     {
-        SceneObject spade = box.Child("Spade", new(0, 0.8f * width, 0), new(0.55f + 0.3f * width));
+        SceneObject spade = box.Child("Spade", new(0, height, 0), new(size));
         spade.Transform.LocalEulerAngles = new(14, -15, -20);
         spade.Child("Blade", new(0, 0.15f, 0), new(0.5f, 0.65f, 0.06f)).Show(Shapes.Cube, Palette.Steel);
         spade.Child("Shaft", new(0, 0.9f, 0), new(0.1f, 0.95f, 0.1f)).Show(Shapes.Cube, Palette.Wood);

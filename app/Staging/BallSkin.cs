@@ -5,8 +5,8 @@ namespace MosaicRoll.App;
 /// <summary>The ball as it is seen: it swells under the cubes it carries, and bows out so as not to hide the finished picture.</summary>
 sealed class BallSkin : Component
 {
-    /// <summary>The skin lies this far below the newest cubes, so that the floor before them still shows.</summary>
-    const float Sunk = 0.25f;
+    /// <summary>The skin takes up only this share of the ball's growth, so that the newest floors of cubes stand clear of it.</summary>
+    const float GrowthShare = 0.75f;
 
     const float SwellRate = 8;
 
@@ -17,7 +17,7 @@ sealed class BallSkin : Component
 
     protected override void OnAfterFrame()
     {
-        float width = 2 * Math.Max(StickBall.BareRadius, ball.colliderSize - Sunk);
+        float width = 2 * float.Lerp(StickBall.BareRadius, Math.Max(StickBall.BareRadius, ball.colliderSize - ball.addSize), GrowthShare);
         Transform.LocalScale = Vector3.Lerp(Transform.LocalScale, new(width), Maths.Clamp01(SwellRate * Time.Delta));
     }
 

@@ -6,7 +6,7 @@ namespace MosaicRoll.Tests.App;
 /// <param name="load">How many cubes it gathers before each trip to the picture.</param>
 sealed class Bot(int load = int.MaxValue)
 {
-    static readonly Vector2 Thumb = new(270, 400);
+    static readonly Vector2 Thumb = new(410, 170);
 
     readonly List<MyCube> cubes = Scene.FindAll<MyCube>();
     readonly StickBall ball = StickBall.I;

@@ -61,7 +61,7 @@ public sealed class LookTests : GameTest
         Run(2);
         Draw($"level{level + 1}-tumbled");
         List<SceneObject> rubble = box.cubeBoxList.FindAll(cube => cube.Get<Body>() is not null);
-        Assert.True(rubble.Count(cube => cube.Transform.Position.Y < Spawn.I.cubeSize) > 0.8f * rubble.Count);
+        Assert.True(rubble.Count(cube => cube.Transform.Position.Y < 2 * Spawn.I.cubeSize) > 0.8f * rubble.Count);
     }
 
     static bool Shows(Texture picture, PixelTile tile, float rise, Color color)

@@ -38,6 +38,7 @@ public static class Engine
             Routine.RunAll();
             MainThread.RunDue();
             Animator.RunAll();
+            Reacher.RunAll();
             Component.RunAll(Hooks.OnAfterFrame);
         }
         PrepareView(Time.Delta);
@@ -51,6 +52,13 @@ public static class Engine
             PrepareView(0);
         }
         Preferences.SaveWhenDue(seconds);
+    }
+
+    /// <summary>Pauses play for a developer who is debugging, to show a mistake in the scene. Players are not held up.</summary>
+    public static void PauseInDebugger()
+    {
+        if (System.Diagnostics.Debugger.IsAttached)
+            System.Diagnostics.Debugger.Break();
     }
 
     /// <summary>Destroys everything and returns the engine to the state in which the process began.</summary>

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Jitter2.Dynamics;
 
 namespace MosaicRoll.Platform;
@@ -23,6 +24,7 @@ public sealed class Body : PhysicsComponent
     const float Friction = 0.6f, SpinDampingPerStep = 0.01f;
 
     readonly List<Collider> colliders = new(capacity: 1);
+    List<Joint>? joints;
     Vector3 startVelocity;
     bool settingsChanged = true;
 
@@ -37,6 +39,18 @@ public sealed class Body : PhysicsComponent
     public float Drag { get; set => Change(ref field, value); }
 
     public BodyConstraints Constraints { get; set => Change(ref field, value); }
+
+    /// <summary>The point, in the object's own space, that the body balances on. A bone's lies halfway along it.</summary>
+    public Vector3 CenterOfMass
+    {
+        get;
+        set
+        {
+            Change(ref field, value);
+            if (IsCreated)
+                RehangColliders();
+        }
+    }
 
     public Vector3 Velocity
     {
@@ -55,6 +69,9 @@ public sealed class Body : PhysicsComponent
     /// <summary>Null while the body takes no part in the simulation.</summary>
     internal RigidBody? Simulated { get; private set; }
 
+    /// <summary>From the object's origin to the simulated body's, which is its centre of mass; in world units along its own axes.</summary>
+    internal Vector3 ToCenter => CenterOfMass == Vector3.Zero ? Vector3.Zero : CenterOfMass * Transform.WorldScale;
+
     public void AddImpulse(Vector3 impulse) => Velocity += impulse / Mass;
 
     internal void Adopt(Collider collider)
@@ -65,9 +82,23 @@ public sealed class Body : PhysicsComponent
 
     internal void Disown(Collider collider) => colliders.Remove(collider);
 
+    internal void Adopt(Joint joint) => (joints ??= []).Add(joint);
+
+    internal void Disown(Joint joint) => joints?.Remove(joint);
+
+    internal bool IsJoinedTo(Body? other)
+    {
+        foreach (Joint joint in CollectionsMarshal.AsSpan(joints))
+        {
+            if (joint.Holds(this, other))
+                return true;
+        }
+        return false;
+    }
+
     internal void ReadBack()
     {
-        Transform.Position = Simulated!.Position;
+        Transform.Position = (Vector3)Simulated!.Position - (Quaternion)Simulated.Orientation * ToCenter;
         Transform.Rotation = Simulated.Orientation;
         Transform.WatchForMoves();
         foreach (Collider collider in colliders)
@@ -106,7 +137,7 @@ public sealed class Body : PhysicsComponent
         }
 
         Simulated ??= PhysicsWorld.World.CreateRigidBody();
-        Simulated.PlaceAt(Transform);
+        Simulated.PlaceAt(Transform, ToCenter);
         if (!settingsChanged)
             return;
 
@@ -124,6 +155,7 @@ public sealed class Body : PhysicsComponent
         startVelocity = Vector3.Zero;
         Simulated.SetActivationState(true);
         UpdateInertia();
+        RefastenJoints();
     }
 
     /// <summary>The simulated body with every setting applied, if there is one yet.</summary>
@@ -143,7 +175,10 @@ public sealed class Body : PhysicsComponent
             colliders[^1].RemoveShapes();
         PhysicsWorld.World.Remove(Simulated);
         (Simulated, settingsChanged) = (null, true);
+        RefastenJoints();
     }
+
+    void RefastenJoints() => joints?.ForEach(static joint => joint.NoteChange());
 
     void UpdateInertia()
     {

@@ -134,7 +134,7 @@ public abstract class Collider : PhysicsComponent
         if (!present)
             return;
 
-        Fit now = Fit.Of(Transform, body?.Transform);
+        Fit now = Fit.Of(Transform, body);
         if (Simulated is null || reshaped || !now.IsNear(fit))
         {
             RemoveShapes();
@@ -175,14 +175,15 @@ public abstract class Collider : PhysicsComponent
     {
         const float Tolerance = 1e-4f;
 
-        public static Fit Of(Transform collider, Transform? body)
+        public static Fit Of(Transform collider, Body? body)
         {
             collider.WatchForMoves();
-            if (body is null || body == collider)
-                return new(Vector3.Zero, Quaternion.Identity, collider.WorldScale);
+            if (body is null || body.Transform == collider)
+                return new(-body?.ToCenter ?? Vector3.Zero, Quaternion.Identity, collider.WorldScale);
 
-            Quaternion undo = Quaternion.Conjugate(body.Rotation);
-            return new(undo * (collider.Position - body.Position), undo * collider.Rotation, collider.WorldScale);
+            Quaternion undo = Quaternion.Conjugate(body.Transform.Rotation);
+            Vector3 offset = undo * (collider.Position - body.Transform.Position) - body.ToCenter;
+            return new(offset, undo * collider.Rotation, collider.WorldScale);
         }
 
         public bool IsNear(Fit other) =>

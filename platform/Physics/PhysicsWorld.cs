@@ -14,7 +14,7 @@ static class PhysicsWorld
     /// <summary>With fewer bodies awake than this, handing the step to other threads costs more than it saves.</summary>
     const int BodiesWorthThreads = 400;
 
-    static readonly Queue<PhysicsComponent> ChangedBodies = [], ChangedColliders = [];
+    static readonly Queue<PhysicsComponent> ChangedBodies = [], ChangedParts = [];
     static readonly Queue<Body> ToReadBack = [];
     static readonly Dictionary<ulong, Collider> ColliderByShape = [];
 
@@ -31,14 +31,14 @@ static class PhysicsWorld
 
     public static void Unregister(Shape shape) => ColliderByShape.Remove(shape.ShapeId);
 
-    public static void NoteChange(PhysicsComponent changed) => (changed is Body ? ChangedBodies : ChangedColliders).Enqueue(changed);
+    public static void NoteChange(PhysicsComponent changed) => (changed is Body ? ChangedBodies : ChangedParts).Enqueue(changed);
 
     public static void ReadBackAgain(Body body) => ToReadBack.Enqueue(body);
 
     public static void SendChanges()
     {
-        // Bodies first: colliders hang their shapes on them.
-        while (ChangedBodies.TryDequeue(out PhysicsComponent? changed) || ChangedColliders.TryDequeue(out changed))
+        // Bodies first: colliders and joints hang on them.
+        while (ChangedBodies.TryDequeue(out PhysicsComponent? changed) || ChangedParts.TryDequeue(out changed))
             DebugLog.Guard(static component => component.SendChanges(), changed);
     }
 
@@ -81,6 +81,10 @@ static class PhysicsWorld
 
     sealed class SolidPairs : IBroadPhaseFilter
     {
-        public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) => ColliderOf(proxyA).Blocks(ColliderOf(proxyB));
+        public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+        {
+            var (a, b) = (ColliderOf(proxyA), ColliderOf(proxyB));
+            return a.Blocks(b) && a.Carrier?.IsJoinedTo(b.Carrier) != true;
+        }
     }
 }

@@ -9,10 +9,11 @@ namespace MosaicRoll.Platform;
 static class SimulatedBodies
 {
     /// <summary>Leaves alone what has not changed, since placing a body wakes it and drops its contacts.</summary>
-    public static void PlaceAt(this RigidBody body, Transform place)
+    public static void PlaceAt(this RigidBody body, Transform place, Vector3 offset = default)
     {
-        if (place.Position != (Vector3)body.Position)
-            body.Position = place.Position;
+        Vector3 position = place.Position + place.Rotation * offset;
+        if (position != (Vector3)body.Position)
+            body.Position = position;
         if (place.Rotation != (Quaternion)body.Orientation)
             body.Orientation = place.Rotation;
     }

@@ -1,0 +1,11 @@
+namespace MosaicRoll.Platform;
+
+/// <summary>Something that a hand or foot can be put on: at its <see cref="ReachPoint"/> for that effector, or else at its origin.</summary>
+public sealed class Reachable : Component
+{
+    /// <summary>How long a limb takes to get here, and to go back when it lets go.</summary>
+    public float Seconds { get; set; } = 0.25f;
+
+    internal ReachPoint? PointFor(Effector effector) =>
+        SceneObject.GetAllInChildren<ReachPoint>().Find(point => point.Effector == effector);
+}

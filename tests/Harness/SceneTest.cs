@@ -44,6 +44,7 @@ public abstract class SceneTest : IDisposable
         SharedRandom.Seed(1);
         DoJob.NoJobs = false;
         DictPool.instance = null!;
+        RandomMaterals.ids = null;
         GlobalVariables.GetAll().Clear();
         foreach (FieldInfo busEvent in typeof(EventManager).GetFields())
             busEvent.FieldType.GetMethod(nameof(Signal.Clear))!.Invoke(busEvent.GetValue(null), null);

@@ -69,7 +69,7 @@ public sealed class Body : PhysicsComponent
     /// <summary>Null while the body takes no part in the simulation.</summary>
     internal RigidBody? Simulated { get; private set; }
 
-    /// <summary>From the object's origin to the simulated body's, which is its centre of mass; in world units along its own axes.</summary>
+    /// <summary>From the object's origin to the simulated body's, in world units along the object's own axes.</summary>
     internal Vector3 ToCenter => CenterOfMass == Vector3.Zero ? Vector3.Zero : CenterOfMass * Transform.WorldScale;
 
     public void AddImpulse(Vector3 impulse) => Velocity += impulse / Mass;

@@ -59,8 +59,11 @@ public sealed class Joint : PhysicsComponent
 
     void RememberRestPose()
     {
-        if (Connected?.Transform is { } socket)
-            (restPosition, restRotation) = (socket.ToLocalPoint(Transform.Position), Quaternion.Conjugate(socket.Rotation) * Transform.Rotation);
+        if (Connected?.Transform is not { } socket)
+            return;
+
+        restPosition = socket.ToLocalPoint(Transform.Position);
+        restRotation = Quaternion.Conjugate(socket.Rotation) * Transform.Rotation;
     }
 
     void Fasten(RigidBody bone, Vector3 toCenter, RigidBody socket, Transform socketPlace)

@@ -91,8 +91,10 @@ public sealed class Limb
     /// <summary>The local rotations of the three bones.</summary>
     readonly record struct Pose(Quaternion Upper, Quaternion Lower, Quaternion Tip)
     {
-        public static Pose Blend(Pose a, Pose b, float share) =>
-            new(Quaternion.Slerp(a.Upper, b.Upper, share), Quaternion.Slerp(a.Lower, b.Lower, share), Quaternion.Slerp(a.Tip, b.Tip, share));
+        public static Pose Blend(Pose a, Pose b, float share) => new(
+            Quaternion.Slerp(a.Upper, b.Upper, share),
+            Quaternion.Slerp(a.Lower, b.Lower, share),
+            Quaternion.Slerp(a.Tip, b.Tip, share));
 
         /// <summary>Takes last frame's reach back out of each bone that no animation has written since.</summary>
         public Pose Undoing(Pose written, Pose before) => new(

@@ -1,6 +1,6 @@
 namespace MosaicRoll.Platform;
 
-/// <summary>Something that a hand or foot can be put on: at its <see cref="ReachPoint"/> for that effector, or else at its origin.</summary>
+/// <summary>Something to put a hand or foot on: at its <see cref="ReachPoint"/> for that effector, or else at its origin.</summary>
 public sealed class Reachable : Component
 {
     /// <summary>How long a limb takes to get here, and to go back when it lets go.</summary>

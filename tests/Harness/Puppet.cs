@@ -48,7 +48,8 @@ sealed class Puppet
     Limb Arm(Effector effector, float side) =>
         Limb(effector, new(0.18f * side, 1.5f, 0), new(0.35f * side, 0, 0), Shirt, bend: new(side, -2, 0));
 
-    Limb Leg(Effector effector, float side) => Limb(effector, new(0.1f * side, 1, 0), new(0, -0.48f, 0), Trousers, bend: Vector3.UnitZ);
+    Limb Leg(Effector effector, float side) =>
+        Limb(effector, new(0.1f * side, 1, 0), new(0, -0.48f, 0), Trousers, bend: Vector3.UnitZ);
 
     Limb Limb(Effector effector, Vector3 start, Vector3 length, Material material, Vector3 bend)
     {

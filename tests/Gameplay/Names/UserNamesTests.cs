@@ -12,7 +12,8 @@ public class UserNamesTests : SceneTest
         Assert.NotEqual(first, second);
         Assert.Equal(first.Order(), second.Order());
         Assert.Equal(422, first.Distinct().Count());
-        Assert.Equal([309, 113, 3], first.CountBy(name => name.Split(' ').Length).OrderBy(words => words.Key).Select(words => words.Value));
+        Assert.Equal([309, 113, 3],
+            first.CountBy(name => name.Split(' ').Length).OrderBy(words => words.Key).Select(words => words.Value));
         Assert.All(first, name => Assert.Matches("^[A-Z][ -~]{2,20}$", name));
     }
 

@@ -26,7 +26,8 @@ public class RagdollTests : SceneTest
             Assert.False(animator.Enabled || own.Enabled);
 
             toggle.Toggle = false;
-            pose.ForEach(bone => (bone.Transform.LocalPosition, bone.Transform.LocalRotation) = (bone.LocalPosition, Quaternion.Identity));
+            foreach (var (bone, position) in pose)
+                (bone.LocalPosition, bone.LocalRotation) = (position, Quaternion.Identity);
         }
     }
 
@@ -89,7 +90,13 @@ public class RagdollTests : SceneTest
         BodyInteractionPose pose = Place(new BodyInteractionPose
         {
             handsTarget = new() { leftEffector = Effector.LeftHand, rightEffector = Effector.RightHand, rightObj = wheel },
-            feetTarget = new() { leftEffector = Effector.LeftFoot, leftObj = pedal, rightEffector = Effector.RightFoot, rightObj = pedal },
+            feetTarget = new()
+            {
+                leftEffector = Effector.LeftFoot,
+                leftObj = pedal,
+                rightEffector = Effector.RightFoot,
+                rightObj = pedal,
+            },
         });
         Effector[] Holding()
         {

@@ -78,7 +78,8 @@ public class SceneHelperTests : SceneTest
 
         Step();
 
-        Assert.Equal(3, copies.Select(copy => copy.Children.ToArray().Single(child => child.SceneObject.ActiveSelf).Name).Distinct().Count());
+        var picks = copies.Select(copy => copy.Children.ToArray().Single(child => child.SceneObject.ActiveSelf).Name);
+        Assert.Equal(3, picks.Distinct().Count());
     }
 
     [Theory]
@@ -128,7 +129,8 @@ public class SceneHelperTests : SceneTest
             crowd.slider.Value = value;
             Assert.Equal($"Total: {shown}", crowd.countText.Text);
             Assert.Equal(
-                Enumerable.Range(0, 10).Select(i => i < shown), crowd.Transform.Children.ToArray().Select(clone => clone.SceneObject.ActiveSelf));
+                Enumerable.Range(0, 10).Select(i => i < shown),
+                crowd.Transform.Children.ToArray().Select(clone => clone.SceneObject.ActiveSelf));
         }
         AssertNear(new(1, 0, 0.5f), crowd.Transform.Children[7].LocalPosition);
     }
@@ -137,7 +139,8 @@ public class SceneHelperTests : SceneTest
     public void The_wheel_turns_by_the_distance_that_its_agent_travels()
     {
         Place(new NavigationSurface { Vertices = [new(-9, 0, -9), new(0, 0, 9), new(9, 0, -9)], Indices = [0, 1, 2] });
-        WheelAgentRotate wheel = Place(new WheelAgentRotate { agent = Place(new NavigationAgent { Destination = new(0, 0, 2.25f) }) });
+        NavigationAgent cart = Place(new NavigationAgent { Destination = new(0, 0, 2.25f) });
+        WheelAgentRotate wheel = Place(new WheelAgentRotate { agent = cart });
         Place(new WheelAgentRotate());
 
         Run(seconds: 2);

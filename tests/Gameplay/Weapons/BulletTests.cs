@@ -70,11 +70,10 @@ public class BulletTests : SceneTest
     public void A_particle_bullet_draws_blood_and_returns_to_the_pool_whether_it_hits_or_misses(float x, int hits, float seconds)
     {
         SceneObject template = SceneObject.NewTemplate("Spark");
+        ParticleSystem sparks = template.Add(new ParticleSystem { ConeAngle = 0, CollidesWith = Enemies });
         Dummy target = Enemy(x, 10);
 
-        BulletParticleSystem bullet = Fire(
-            template.Add(new BulletParticleSystem { particleSystem = template.Add(new ParticleSystem { ConeAngle = 0, CollidesWith = Enemies }) }),
-            target);
+        BulletParticleSystem bullet = Fire(template.Add(new BulletParticleSystem { particleSystem = sparks }), target);
 
         Assert.Equal(seconds, RunUntil(() => DictPool.I.recycle["Spark"].Contains(bullet.SceneObject)), tolerance: 0.03f);
         Assert.Equal(Enumerable.Repeat((3f, PersonDeadType.Blood), hits), target.Hits.Select(hit => (hit.Damage, hit.Type)));

@@ -40,7 +40,8 @@ public class ReacherTests : SceneTest
     [Fact]
     public void A_hand_keeps_its_own_point_of_a_grip_over_the_animation_and_returns_to_it_when_the_grip_is_destroyed()
     {
-        var raise = new MotionClip(new MotionTrack("Hips/RightHand upper", MotionKind.Rotation, (0, Vector3.Zero), (1, new(0, 0, 90))));
+        var raise = new MotionClip(
+            new MotionTrack("Hips/RightHand upper", MotionKind.Rotation, (0, Vector3.Zero), (1, new(0, 0, 90))));
         puppet.Root.Add(new Animator { Controller = new(new StateLayer(new ClipState("Raise", raise))) });
         Place(new ReachPoint { Effector = Effector.LeftHand }, InFront, grip.Transform);
         Transform point = Place(new ReachPoint { Effector = Effector.RightHand }, new(0.3f, 1.2f, 0.3f), grip.Transform).Transform;

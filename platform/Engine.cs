@@ -29,6 +29,7 @@ public static class Engine
         Input.BeginFrame();
         if (IsPlaying)
         {
+            ClearFrameDraws();
             PointerRouter.RouteFrame();
             Component.RunPendingStarts();
             StepPhysics();
@@ -48,6 +49,7 @@ public static class Engine
         // A new scene starts before it is first drawn, or the player would see a frame of it half built.
         if (Scene.RunPendingLoad())
         {
+            ClearFrameDraws();
             Component.RunPendingStarts();
             PrepareView(0);
         }
@@ -81,9 +83,17 @@ public static class Engine
         Screen.Reset();
         HostPlayer.Reset();
         Quality.Reset();
+        ClearFrameDraws();
         Overlay.Clear();
         Preferences.Reset();
         DebugLog.Filter = LogLevel.Info;
+    }
+
+    /// <summary>Forgets what was to be drawn for one frame only.</summary>
+    static void ClearFrameDraws()
+    {
+        InstancedDraws.Clear();
+        Gizmos.ClearDebugLines();
     }
 
     static void StepPhysics()

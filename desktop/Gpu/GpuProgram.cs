@@ -7,16 +7,23 @@ sealed class GpuProgram
     readonly uint handle;
     readonly Dictionary<string, int> locations = [];
 
-    public GpuProgram(GL gl, string vertexSource, string fragmentSource, string defines = "")
+    public GpuProgram(GL gl, string vertexSource, string fragmentSource)
     {
         this.gl = gl;
         handle = gl.CreateProgram();
-        Attach(ShaderType.VertexShader, defines + vertexSource);
-        Attach(ShaderType.FragmentShader, defines + fragmentSource);
+        Attach(ShaderType.VertexShader, vertexSource);
+        Attach(ShaderType.FragmentShader, fragmentSource);
         gl.LinkProgram(handle);
         if (gl.GetProgram(handle, ProgramPropertyARB.LinkStatus) == 0)
-            throw new InvalidOperationException($"A shader did not link: {gl.GetProgramInfoLog(handle)}");
+            throw Abandon(gl.GetProgramInfoLog(handle));
+
+        Uniforms = new (string, UniformType)[gl.GetProgram(handle, ProgramPropertyARB.ActiveUniforms)];
+        for (uint i = 0; i < Uniforms.Length; i++)
+            Uniforms[i] = (gl.GetActiveUniform(handle, i, out _, out UniformType type), type);
     }
+
+    /// <summary>The values that the program reads.</summary>
+    public (string Name, UniformType Type)[] Uniforms { get; }
 
     public void Use() => gl.UseProgram(handle);
 
@@ -38,9 +45,17 @@ sealed class GpuProgram
         uint shader = gl.CreateShader(stage);
         gl.ShaderSource(shader, "#version 330 core\n" + source);
         gl.CompileShader(shader);
-        if (gl.GetShader(shader, ShaderParameterName.CompileStatus) == 0)
-            throw new InvalidOperationException($"A shader did not compile: {gl.GetShaderInfoLog(shader)}");
         gl.AttachShader(handle, shader);
+
+        // It lives on for as long as the program does.
         gl.DeleteShader(shader);
+        if (gl.GetShader(shader, ShaderParameterName.CompileStatus) == 0)
+            throw Abandon(gl.GetShaderInfoLog(shader));
+    }
+
+    ShaderException Abandon(string log)
+    {
+        gl.DeleteProgram(handle);
+        return new(log.Trim());
     }
 }

@@ -24,7 +24,7 @@ sealed class BatchDrawer(GpuAssets assets)
         MeshOf(batch).Draw(batch.SubMesh, IsPlainCube(batch) ? TurnedTo(viewer, instances, batch.Mesh.Bounds.Size.X) : instances, batch.IsMirrored);
 
     static bool IsPlainCube(DrawBatch batch) =>
-        batch is { Mesh.IsCube: true, IsMirrored: false, Material: { Texture: null, Shader.IsBlended: false } };
+        batch is { Mesh.IsCube: true, IsMirrored: false, Material: { Texture: null, Shader: { IsBlended: false, IsCustom: false } } };
 
     Span<Instance> TurnedTo(Vector4 viewer, ReadOnlySpan<Instance> cubes, float width)
     {

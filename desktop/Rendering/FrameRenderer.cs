@@ -20,7 +20,9 @@ sealed class FrameRenderer
     public FrameRenderer(GL gl)
     {
         (this.gl, assets) = (gl, new(gl));
-        (shadowPass, scenePass, smoothingPass, overlayPass) = (new(gl, assets), new(gl, assets), new(gl), new(gl, assets));
+        var customPrograms = new CustomPrograms(gl);
+        (shadowPass, scenePass) = (new(gl, assets), new(gl, assets, customPrograms));
+        (smoothingPass, overlayPass) = (new(gl), new(gl, assets));
         window = new(gl);
         string device = gl.GetStringS(StringName.Renderer);
         Multisamples = !SoftwareRenderers.Any(device.Contains);

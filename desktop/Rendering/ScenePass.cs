@@ -1,7 +1,7 @@
 namespace MosaicRoll.Desktop;
 
 /// <summary>Draws a camera's batches into the bound surface, one call each.</summary>
-sealed class ScenePass(GL gl, GpuAssets assets)
+sealed class ScenePass(GL gl, GpuAssets assets, CustomPrograms customPrograms)
 {
     /// <summary>The sun is turned up until level ground shows its true colour, but not for one lower than this.</summary>
     const float LowestSun = 0.5f;
@@ -32,24 +32,39 @@ sealed class ScenePass(GL gl, GpuAssets assets)
                 continue;
 
             Shader shader = batch.Material.Shader;
-            GpuProgram program = programs[FeaturesOf(batch.Material, drawer.MeshOf(batch), shadows is not null)];
-            program.Use();
-            program.Set("worldToClip", worldToClip);
-            if (shader.IsLit)
-                SetLight(program, Light.Current, shadows);
-            if (texture is not null)
-                assets.Bind(texture);
+            SurfaceFeatures features = FeaturesOf(batch.Material, drawer.MeshOf(batch), shadows is not null);
+            if ((features & SurfaceFeatures.Textured) != 0)
+                assets.Bind(texture ?? Texture.White);
             gl.SetMode(shader.IsBlended ? DrawMode.Blended : DrawMode.Solid);
-            drawer.Draw(batch, batch.Instances, viewer);
+            for (int pass = 0; pass < batch.Material.PassCount; pass++)
+            {
+                if (UseProgram(batch.Material, pass, features) is not { } program)
+                    continue;
+
+                program.Set("worldToClip", worldToClip);
+                if (shader.IsLit)
+                    SetLight(program, Light.Current, shadows);
+                drawer.Draw(batch, batch.Instances, viewer);
+            }
         }
+    }
+
+    GpuProgram? UseProgram(Material material, int pass, SurfaceFeatures features)
+    {
+        if (material.Shader.IsCustom)
+            return customPrograms.Use(material, pass, programs.VertexSourceFor(features));
+
+        GpuProgram program = programs[features];
+        program.Use();
+        return program;
     }
 
     static SurfaceFeatures FeaturesOf(Material material, GpuMesh mesh, bool shadows)
     {
-        bool lit = material.Shader.IsLit;
-        return If(lit, SurfaceFeatures.Lit) | If(lit && shadows, SurfaceFeatures.Shadowed)
+        bool lit = material.Shader.IsLit, custom = material.Shader.IsCustom;
+        return If(lit, SurfaceFeatures.Lit) | If(lit && shadows && !custom, SurfaceFeatures.Shadowed)
             | If(lit && mesh.HasNormals, SurfaceFeatures.Normals) | If(mesh.HasColors, SurfaceFeatures.VertexColors)
-            | If(material.Texture is not null, SurfaceFeatures.Textured) | If(material.Shader.IsBlended, SurfaceFeatures.Blended);
+            | If(custom || material.Texture is not null, SurfaceFeatures.Textured) | If(material.Shader.IsBlended, SurfaceFeatures.Blended);
 
         static SurfaceFeatures If(bool needed, SurfaceFeatures feature) => needed ? feature : SurfaceFeatures.None;
     }

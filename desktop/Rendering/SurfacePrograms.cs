@@ -84,11 +84,17 @@ sealed class SurfacePrograms(GL gl)
         """;
 
     readonly Dictionary<SurfaceFeatures, GpuProgram> compiled = [];
+    readonly Dictionary<SurfaceFeatures, string> vertexSources = [];
 
-    public GpuProgram this[SurfaceFeatures features] =>
-        compiled.TryGetValue(features, out GpuProgram? program) ? program : compiled[features] = Compile(features);
+    public GpuProgram this[SurfaceFeatures features] => compiled.TryGetValue(features, out GpuProgram? program)
+        ? program
+        : compiled[features] = new(gl, VertexSourceFor(features), Defines(features) + FragmentSource);
 
-    GpuProgram Compile(SurfaceFeatures features) => new(gl, VertexSource, FragmentSource,
+    /// <summary>The vertex shader alone, which custom shaders share.</summary>
+    public string VertexSourceFor(SurfaceFeatures features) =>
+        vertexSources.TryGetValue(features, out string? source) ? source : vertexSources[features] = Defines(features) + VertexSource;
+
+    static string Defines(SurfaceFeatures features) =>
         string.Concat(from feature in Enum.GetValues<SurfaceFeatures>()
-                      select $"#define {feature} {((features & feature) != 0 ? 1 : 0)}\n"));
+                      select $"#define {feature} {((features & feature) != 0 ? 1 : 0)}\n");
 }

@@ -34,7 +34,7 @@ public sealed class DrawBatch
     /// Solid batches come first, small things before large, since the ground and walls are what gets covered and a hidden
     /// pixel is not shaded. Blended batches follow, back to front.
     /// </summary>
-    internal (bool Blended, float Rank) Order => Key.Shader.IsBlended ? (true, -depthSum / seen.Count) : (false, largest);
+    internal (bool Blended, float Rank) Order => Material.Shader.IsBlended ? (true, -depthSum / seen.Count) : (false, largest);
 
     /// <summary>Empties the batch for another use, keeping its memory.</summary>
     internal void Reset(in BatchKey key, Material material)
@@ -50,7 +50,7 @@ public sealed class DrawBatch
         seen.Add(instance);
         largest = Math.Max(largest, size);
         depthSum += depth;
-        if (Key.Shader.IsBlended)
+        if (Material.Shader.IsBlended)
             sortKeys.Add((-depth, seen.Count));
     }
 
@@ -58,16 +58,16 @@ public sealed class DrawBatch
 
     internal void SortIfBlended()
     {
-        if (Key.Shader.IsBlended)
+        if (Material.Shader.IsBlended)
             CollectionsMarshal.AsSpan(sortKeys).Sort(CollectionsMarshal.AsSpan(seen));
     }
 }
 
-/// <summary>What instances must have in common to share a batch.</summary>
-readonly record struct BatchKey(Mesh Mesh, int SubMesh, Shader Shader, Texture? Texture, bool IsMirrored)
+/// <summary>What instances must have in common to share a batch. Their shading is a built-in shader, or else one material.</summary>
+readonly record struct BatchKey(Mesh Mesh, int SubMesh, Asset Shading, Texture? Texture, bool IsMirrored)
 {
     // By hand, because the generated comparison makes a virtual call for each reference, and this runs for every instance.
-    public bool Equals(BatchKey other) => Mesh == other.Mesh && SubMesh == other.SubMesh && Shader == other.Shader
+    public bool Equals(BatchKey other) => Mesh == other.Mesh && SubMesh == other.SubMesh && Shading == other.Shading
         && Texture == other.Texture && IsMirrored == other.IsMirrored;
 
     public override int GetHashCode() => HashCode.Combine(Mesh, SubMesh, Texture);

@@ -26,7 +26,7 @@ public sealed class DrawList
     /// <summary>The height of the lowest point of anything lit that is in view. No shadow shows below it.</summary>
     public float Floor { get; private set; }
 
-    /// <summary>Refills the list from every running renderer on a layer that the camera sees.</summary>
+    /// <summary>Refills the list with everything that is drawn on a layer that the camera sees.</summary>
     public void Gather(Camera camera)
     {
         Clear();
@@ -38,6 +38,9 @@ public sealed class DrawList
             if (layers.Contains(renderer.SceneObject.Layer))
                 renderer.Submit(this);
         }
+        InstancedDraws.Submit(this);
+        if (!Engine.IsPlaying)
+            Gizmos.Submit(this);
         AddCastersThatShadeTheView(Light.Current);
         Sort();
     }
@@ -77,7 +80,10 @@ public sealed class DrawList
     DrawBatch BatchFor(Mesh mesh, int subMesh, Material material, in Matrix4x4 place)
     {
         bool mirrored = Vector3.Dot(Vector3.Cross(place.X.AsVector3(), place.Y.AsVector3()), place.Z.AsVector3()) < 0;
-        var key = new BatchKey(mesh, subMesh, material.Shader, material.Texture, mirrored && !material.Shader.IsBlended);
+        Shader shader = material.Shader;
+
+        // A custom shader reads values that differ from one material to the next.
+        var key = new BatchKey(mesh, subMesh, shader.IsCustom ? material : shader, material.Texture, mirrored && !shader.IsBlended);
 
         // Like things are mostly made together, so most instances belong with the one before.
         if (latest?.Key == key || batchOf.TryGetValue(key, out latest))

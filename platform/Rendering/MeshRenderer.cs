@@ -13,9 +13,6 @@ public sealed class MeshRenderer : Renderer
             return;
 
         for (int part = 0; part < mesh.SubMeshes.Length; part++)
-        {
-            Material material = part < SharedMaterials.Length ? SharedMaterials[part] : SharedMaterial;
-            list.Add(mesh, part, material, Transform.LocalToWorld, Color.White, CastsShadows);
-        }
+            list.Add(mesh, part, Material.ForSubMesh(SharedMaterials, part), Transform.LocalToWorld, Color.White, CastsShadows);
     }
 }

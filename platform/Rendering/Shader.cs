@@ -17,4 +17,14 @@ public sealed class Shader : Asset
 
     /// <summary>Blended surfaces are drawn after the solid ones, hide nothing behind them and cast no shadow.</summary>
     public bool IsBlended { get; init; }
+
+    /// <summary>
+    /// A custom shader's GLSL 3.30 fragment shaders, drawn in order. Each has these declared for it: <c>picture</c> (the
+    /// material's texture, or the source of a blit), <c>texturePoint</c>, <c>color</c> (lit if the shader is, but never
+    /// shadowed) and the output <c>result</c>. The uniforms that it declares itself are filled by name: a <c>float</c> from
+    /// the material.
+    /// </summary>
+    public string[] Passes { get; init; } = [];
+
+    public bool IsCustom => Passes.Length > 0;
 }

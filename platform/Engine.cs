@@ -83,6 +83,7 @@ public static class Engine
         Screen.Reset();
         HostPlayer.Reset();
         Quality.Reset();
+        RenderPipeline.Reset();
         ClearFrameDraws();
         Overlay.Clear();
         Preferences.Reset();

@@ -30,6 +30,17 @@ sealed class GpuAssets(GL gl)
     /// <summary>A scratch surface, shared with whoever else asks for the same format.</summary>
     public Surface Borrow(SurfaceFormat format) => surfaces.Use(format);
 
+    /// <summary>A surface's picture with one sample a pixel: the surface itself, or a scratch copy.</summary>
+    public Surface Averaged(Surface surface)
+    {
+        if (surface.Format.Samples == 0)
+            return surface;
+
+        Surface averaged = Borrow(surface.Format with { Samples = 0 });
+        surface.CopyTo(averaged);
+        return averaged;
+    }
+
     public void EndFrame()
     {
         meshes.EndFrame();

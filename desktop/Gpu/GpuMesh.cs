@@ -14,6 +14,14 @@ sealed unsafe class GpuMesh : IDisposable
         layout(location = 4) in mat4x3 localToWorld;
         layout(location = 8) in vec4 instanceColor;
 
+        vec3 worldNormal()
+        {
+            // Dividing by the squared scale keeps normals square to a stretched surface.
+            mat3 axes = mat3(localToWorld);
+            vec3 facing = axes * (normal / max(vec3(dot(axes[0], axes[0]), dot(axes[1], axes[1]), dot(axes[2], axes[2])), 1e-12));
+            return facing * inversesqrt(max(dot(facing, facing), 1e-20));
+        }
+
         """;
 
     const uint PositionSlot = 0, NormalSlot = 1, UvSlot = 2, ColorSlot = 3, MatrixSlot = 4, InstanceColorSlot = 8;

@@ -13,9 +13,11 @@ sealed class GpuTexture(GL gl, Texture texture) : IDisposable
     public Surface Surface => surface ??= new(gl, new(texture.Width, texture.Height), handle);
 
     /// <summary>Gives the bound texture its storage and says how it is read.</summary>
-    public static void Define(GL gl, int width, int height, ReadOnlySpan<byte> pixels, bool smooth, bool repeats, bool mipmaps)
+    public static void Define(
+        GL gl, int width, int height, ReadOnlySpan<byte> pixels, bool smooth, bool repeats, bool mipmaps,
+        InternalFormat storage = InternalFormat.Rgba8)
     {
-        gl.TexImage2D(Flat, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+        gl.TexImage2D(Flat, 0, storage, (uint)width, (uint)height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
         GLEnum filter = smooth ? GLEnum.Linear : GLEnum.Nearest;
         SetSampling(gl, mipmaps ? GLEnum.LinearMipmapNearest : filter, filter, repeats ? GLEnum.Repeat : GLEnum.ClampToEdge);
         if (mipmaps)

@@ -1,7 +1,17 @@
 namespace MosaicRoll.Desktop;
 
 /// <summary>The size of a surface in pixels, and the samples it keeps of each; 0 for a plain surface.</summary>
-readonly record struct SurfaceFormat(int Width, int Height, int Samples = 0);
+readonly record struct SurfaceFormat(int Width, int Height, int Samples = 0)
+{
+    /// <summary>Keeps apart scratch surfaces that are alike but in use at the same time.</summary>
+    public string? Name { get; init; }
+
+    public ColorFormat Colors { get; init; } = ColorFormat.Bytes;
+
+    public bool HasDepth { get; init; } = true;
+
+    public TextureFilter Filter { get; init; } = TextureFilter.Smooth;
+}
 
 /// <summary>Colour and depth to draw into: the window's own, or buffers off the screen.</summary>
 sealed class Surface : IDisposable
@@ -9,14 +19,15 @@ sealed class Surface : IDisposable
     const FramebufferTarget Both = FramebufferTarget.Framebuffer;
 
     readonly GL gl;
-    readonly uint framebuffer, depth, sampledColor, ownTexture;
+    readonly uint framebuffer, depth, sampledColor, picture, ownTexture;
 
     /// <summary>Makes an off-screen surface, whose colour goes to <paramref name="texture"/> if one is given.</summary>
     public Surface(GL gl, SurfaceFormat format, uint texture = 0) : this(gl)
     {
         Format = format;
         gl.BindFramebuffer(Both, framebuffer = gl.GenFramebuffer());
-        depth = AttachBuffer(FramebufferAttachment.DepthAttachment, InternalFormat.DepthComponent24);
+        if (format.HasDepth)
+            depth = AttachBuffer(FramebufferAttachment.DepthAttachment, InternalFormat.DepthComponent24);
         if (format.Samples > 0)
         {
             sampledColor = AttachBuffer(FramebufferAttachment.ColorAttachment0, InternalFormat.Rgba8);
@@ -26,9 +37,11 @@ sealed class Surface : IDisposable
         if (texture == 0)
         {
             gl.BindTexture(TextureTarget.Texture2D, texture = ownTexture = gl.GenTexture());
-            GpuTexture.Define(gl, format.Width, format.Height, pixels: default, smooth: true, repeats: false, mipmaps: false);
+            GpuTexture.Define(
+                gl, format.Width, format.Height, pixels: default, format.Filter == TextureFilter.Smooth, repeats: false, mipmaps: false,
+                format.Colors == ColorFormat.Floats ? InternalFormat.Rgba32f : InternalFormat.Rgba8);
         }
-        gl.FramebufferTexture2D(Both, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, texture, 0);
+        gl.FramebufferTexture2D(Both, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, picture = texture, 0);
     }
 
     /// <summary>Stands for the window.</summary>
@@ -51,8 +64,8 @@ sealed class Surface : IDisposable
         gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
     }
 
-    /// <summary>Makes the picture of a plain scratch surface the texture that shaders read.</summary>
-    public void BindAsTexture() => gl.BindTexture(TextureTarget.Texture2D, ownTexture);
+    /// <summary>Makes the picture of a plain off-screen surface the texture that shaders read.</summary>
+    public void BindAsTexture() => gl.BindTexture(TextureTarget.Texture2D, picture);
 
     /// <summary>Copies the picture to a surface of the same size, averaging the samples of each pixel.</summary>
     public void CopyTo(Surface target)

@@ -3,11 +3,6 @@ namespace MosaicRoll.Desktop;
 /// <summary>Anti-aliasing for when multisampling costs too much: copies a picture, blurring each edge along its own length.</summary>
 sealed class EdgeSmoothingPass(GL gl)
 {
-    // One triangle that covers the whole surface.
-    const string VertexSource = """
-        void main() { gl_Position = vec4(gl_VertexID == 1 ? 3 : -1, gl_VertexID == 2 ? 3 : -1, 0, 1); }
-        """;
-
     const string FragmentSource = """
         uniform sampler2D picture;
         uniform vec2 pixel;
@@ -28,8 +23,8 @@ sealed class EdgeSmoothingPass(GL gl)
         }
         """;
 
-    readonly GpuProgram program = new(gl, VertexSource, FragmentSource);
-    readonly uint noVertices = gl.GenVertexArray();
+    readonly GpuProgram program = new(gl, CoveringTriangle.VertexSource, FragmentSource);
+    readonly CoveringTriangle triangle = new(gl);
 
     public void Draw(Surface source, Surface target)
     {
@@ -38,7 +33,6 @@ sealed class EdgeSmoothingPass(GL gl)
         gl.SetMode(DrawMode.Replace);
         program.Use();
         program.Set("pixel", Vector2.One / new Vector2(source.Format.Width, source.Format.Height));
-        gl.BindVertexArray(noVertices);
-        gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        triangle.Draw();
     }
 }

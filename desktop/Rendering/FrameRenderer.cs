@@ -13,6 +13,10 @@ sealed class FrameRenderer
     readonly ScenePass scenePass;
     readonly EdgeSmoothingPass smoothingPass;
     readonly OverlayPass overlayPass;
+    readonly DepthNormalsPass depthNormalsPass;
+    readonly TemporaryTargets temporaries;
+    readonly PassDevice passDevice;
+    readonly CameraFrame frame;
     readonly Surface window;
     readonly DrawList list = new();
     readonly List<Camera> cameras = [];
@@ -20,7 +24,10 @@ sealed class FrameRenderer
     public FrameRenderer(GL gl)
     {
         (this.gl, assets) = (gl, new(gl));
-        var customPrograms = new CustomPrograms(gl);
+        temporaries = new(assets);
+        var customPrograms = new CustomPrograms(gl, temporaries);
+        (depthNormalsPass, passDevice) = (new(gl, assets, temporaries), new(gl, assets, customPrograms, temporaries));
+        frame = new(passDevice);
         (shadowPass, scenePass) = (new(gl, assets), new(gl, assets, customPrograms));
         (smoothingPass, overlayPass) = (new(gl), new(gl, assets));
         window = new(gl);
@@ -80,22 +87,37 @@ sealed class FrameRenderer
     {
         list.Gather(camera);
         ShadowFit? shadows = list.HasShadows ? shadowPass.Draw(list) : null;
+        frame.Begin(camera);
+        if (frame.NeedsDepthNormals)
+            depthNormalsPass.Draw(list, frame.Description);
 
+        // Passes read the camera's picture, which they could not do from the window.
         bool smooth = Quality.Current.AntiAliasing;
-        Surface canvas = smooth ? assets.Borrow(target.Format with { Samples = Multisamples ? Samples : 0 }) : target;
+        Surface canvas = passDevice.Canvas = smooth || frame.HasPasses
+            ? assets.Borrow(target.Format with { Samples = smooth && Multisamples ? Samples : 0 })
+            : target;
         canvas.BindAndClear(camera.Background);
-        scenePass.Draw(list, shadows);
+        RunPasses(PassPoint.BeforeSolids, canvas);
+        scenePass.Draw(list, shadows, blended: false);
+        RunPasses(PassPoint.AfterSolids, canvas);
+        scenePass.Draw(list, shadows, blended: true);
+        RunPasses(PassPoint.AfterBlended, canvas);
+        frame.End();
+        temporaries.ReleaseAll();
 
-        if (smooth && Multisamples)
-        {
-            // Samples can be averaged only into the very same pixel format, which the window need not have.
-            Surface averaged = assets.Borrow(target.Format);
-            canvas.CopyTo(averaged);
-            averaged.CopyTo(target);
-        }
-        else if (smooth)
-        {
+        // Samples can be averaged only into the very same pixel format, which the window need not have.
+        if (smooth && !Multisamples)
             smoothingPass.Draw(canvas, target);
-        }
+        else if (canvas != target)
+            assets.Averaged(canvas).CopyTo(target);
+    }
+
+    void RunPasses(PassPoint point, Surface canvas)
+    {
+        if (!frame.HasPasses)
+            return;
+
+        frame.RunPasses(point);
+        canvas.Bind();
     }
 }

@@ -18,24 +18,29 @@ sealed class ScenePass(GL gl, GpuAssets assets, CustomPrograms customPrograms)
     readonly SurfacePrograms programs = new(gl);
     readonly BatchDrawer drawer = new(assets);
 
-    public void Draw(DrawList list, ShadowFit? shadows)
+    public static Matrix4x4 WorldToClip(Camera camera) => camera.WorldToView * camera.Projection * ToGlDepth;
+
+    /// <summary>Draws either the solid batches or the blended ones.</summary>
+    public void Draw(DrawList list, ShadowFit? shadows, bool blended)
     {
         Camera camera = list.Camera;
-        Matrix4x4 worldToClip = camera.WorldToView * camera.Projection * ToGlDepth;
-        Transform eye = camera.Transform;
-        Vector4 viewer = camera.Orthographic ? BatchDrawer.Along(eye.Forward) : BatchDrawer.From(eye.Position);
+        Matrix4x4 worldToClip = WorldToClip(camera);
+        Vector4 viewer = BatchDrawer.From(camera);
         foreach (DrawBatch batch in list.Batches)
         {
-            // A texture cannot be read while it is being drawn into.
-            Texture? texture = batch.Material.Texture;
-            if (batch.Instances.IsEmpty || (texture is not null && texture == camera.Target))
+            Shader shader = batch.Material.Shader;
+            if (shader.IsBlended != blended || batch.Instances.IsEmpty)
                 continue;
 
-            Shader shader = batch.Material.Shader;
+            // A texture cannot be read while it is being drawn into.
+            Texture? texture = batch.Material.Texture;
+            if (texture is not null && texture == camera.Target)
+                continue;
+
             SurfaceFeatures features = FeaturesOf(batch.Material, drawer.MeshOf(batch), shadows is not null);
             if ((features & SurfaceFeatures.Textured) != 0)
                 assets.Bind(texture ?? Texture.White);
-            gl.SetMode(shader.IsBlended ? DrawMode.Blended : DrawMode.Solid);
+            gl.SetMode(blended ? DrawMode.Blended : DrawMode.Solid);
             for (int pass = 0; pass < batch.Material.PassCount; pass++)
             {
                 if (UseProgram(batch.Material, pass, features) is not { } program)

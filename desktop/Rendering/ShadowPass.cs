@@ -5,7 +5,7 @@ sealed class ShadowPass
 {
     public const int Texels = 1024;
 
-    /// <summary>The map stays bound to this texture unit; everything else uses the first.</summary>
+    /// <summary>The map stays bound to this texture unit; pictures use the first, and temporary targets those above.</summary>
     public const int Unit = 1;
 
     /// <summary>Pushes sloping casters back as far as the soft filter reaches, so that they do not shade themselves.</summary>

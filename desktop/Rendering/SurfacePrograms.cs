@@ -39,10 +39,7 @@ sealed class SurfacePrograms(GL gl)
         #if Lit
             vec3 facing = vec3(0, 1, 0);
             #if Normals
-                // Dividing by the squared scale keeps normals square to a stretched surface.
-                mat3 axes = mat3(localToWorld);
-                facing = axes * (normal / max(vec3(dot(axes[0], axes[0]), dot(axes[1], axes[1]), dot(axes[2], axes[2])), 1e-12));
-                facing *= inversesqrt(max(dot(facing, facing), 1e-20));
+                facing = worldNormal();
             #endif
             vec3 sun = sunColor * max(dot(facing, toSun), 0);
             #if Shadowed

@@ -22,7 +22,7 @@ public sealed class Shader : Asset
     /// A custom shader's GLSL 3.30 fragment shaders, drawn in order. Each has these declared for it: <c>picture</c> (the
     /// material's texture, or the source of a blit), <c>texturePoint</c>, <c>color</c> (lit if the shader is, but never
     /// shadowed) and the output <c>result</c>. The uniforms that it declares itself are filled by name: a <c>float</c> from
-    /// the material.
+    /// the material, a <c>mat4</c> from the global matrices and a <c>sampler2D</c> from the camera's temporary targets.
     /// </summary>
     public string[] Passes { get; init; } = [];
 

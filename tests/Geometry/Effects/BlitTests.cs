@@ -53,11 +53,21 @@ public sealed class BlitTests : WindowTest
             Shader = new()
             {
                 IsBlended = true,
-                Passes = ["void main() { result = vec4(1, 0, 0, 1); }", "void main() { result = vec4(0, 1, 0, 1); if (texturePoint.x < 0.5) discard; }"],
+                Passes =
+                [
+                    "void main() { result = vec4(1, 0, 0, 1); }",
+                    "void main() { result = vec4(0, 1, 0, 1); if (texturePoint.x < 0.5) discard; }",
+                ],
             },
         };
         var source = new RenderTexture(4, 4);
-        Blit blit = Add(new() { blitMaterial = effect, blitMaterialPassIndex = index, srcType = Target.RenderTextureObject, srcTextureObject = source });
+        Blit blit = Add(new()
+        {
+            blitMaterial = effect,
+            blitMaterialPassIndex = index,
+            srcType = Target.RenderTextureObject,
+            srcTextureObject = source,
+        });
 
         Texture picture = Draw();
 
@@ -78,7 +88,11 @@ public sealed class BlitTests : WindowTest
             overrideGraphicsFormat = floats,
             graphicsFormat = ColorFormat.Floats,
         });
-        Add(new() { blitMaterial = Effect("uniform sampler2D _BlitPassTexture; void main() { result = texture(_BlitPassTexture, texturePoint) / 4; }") });
+        Material dim = Effect("""
+            uniform sampler2D _BlitPassTexture;
+            void main() { result = texture(_BlitPassTexture, texturePoint) / 4; }
+            """);
+        Add(new() { blitMaterial = dim });
 
         AssertNear(new Color(red, 0, 0), ColorAt(Draw(), OnSolid));
     }

@@ -8,7 +8,7 @@ public sealed class InstancingTests : WindowTest
 
     readonly Camera camera;
 
-    public InstancingTests() => camera = PlaceMainCamera(new(0, 60, -45), new(0, 0, -4));
+    public InstancingTests() => camera = PlaceMainCamera(new(0, 36, -36), new(0, 0, -7));
 
     [Fact]
     public void Thousands_of_instances_fill_sub_lists_and_are_all_drawn_in_one_batch()
@@ -17,8 +17,10 @@ public sealed class InstancingTests : WindowTest
         camera.Background = Color.FromHex(0xA9DDF5);
         Place(new MeshRenderer { Mesh = Shapes.Plane, SharedMaterial = new() { Color = Color.FromHex(0xA8D98A) } })
             .Transform.LocalScale = new(54);
+        Place(new Light { ShadowDistance = 90 }).Transform.EulerAngles = new(55, -60, 0);
         var coral = new Material { Color = Color.FromHex(0xF2705B) };
-        MeshGPUInstance[] cubes = [.. Field().Select(at => Instance(at with { Y = 0.5f + 0.4f * MathF.Sin(at.Length() / 2) }, material: coral))];
+        MeshGPUInstance[] cubes =
+            [.. Field().Select(at => Instance(at with { Y = 0.7f + 0.4f * MathF.Sin(at.Length() / 2) }, material: coral))];
         foreach (MeshGPUInstance cube in cubes)
             cube.Transform.LocalScale = new(0.55f);
 
@@ -27,6 +29,7 @@ public sealed class InstancingTests : WindowTest
 
         Assert.Equal([new(0, 999), new(1, 0), new Vector2(2, 499)], [cubes[999].id, cubes[1000].id, cubes[^1].id]);
         Assert.Equal(Many, Drawn().Length);
+        Assert.Equal(Many, Batches().Single(batch => batch.Mesh == Shapes.Cube).ShadowCasters.Length);
         Assert.All(cubes, cube => Assert.True(ColorAt(picture, cube.Transform.Position) is var color && color.R > color.G));
     }
 
@@ -72,7 +75,8 @@ public sealed class InstancingTests : WindowTest
         Screen.Resize(1100, 800);
         var mesh = new Mesh { Vertices = Shapes.Cube.Vertices, SubMeshes = [new([0, 2, 3]), new([0, 3, 1])] };
         Assert.Throws<ArgumentOutOfRangeException>(() => InstancedDraws.Add(mesh, 0, Material.Default, new Matrix4x4[1024]));
-        MeshCreatorManager.I.Merge([new() { mesh = mesh, mat = [new() { Color = Color.Red }, new() { Color = Color.Blue }], positions = Field() }]);
+        Material[] materials = [new() { Color = Color.Red }, new() { Color = Color.Blue }];
+        MeshCreatorManager.I.Merge([new() { mesh = mesh, mat = materials, positions = Field() }]);
 
         Step(2);
 
@@ -136,5 +140,6 @@ public sealed class InstancingTests : WindowTest
 
     /// <summary>The places in the one batch of a mesh, if there is one.</summary>
     Matrix4x4[] Drawn(Mesh? mesh = null) =>
-        [.. Batches().SingleOrDefault(batch => batch.Mesh == (mesh ?? Shapes.Cube))?.Instances.ToArray().Select(copy => copy.LocalToWorld) ?? []];
+        [.. Batches().SingleOrDefault(batch => batch.Mesh == (mesh ?? Shapes.Cube))
+            ?.Instances.ToArray().Select(copy => copy.LocalToWorld) ?? []];
 }

@@ -15,21 +15,35 @@ public sealed class Canvas : InterfaceLayer
     public bool InWorld { get; init; }
 
     /// <summary>Whether this canvas, rather than a rectangle transform, decides its object's place and size.</summary>
-    internal bool CoversScreen => !InWorld && Transform.Parent?.GetInParents<Canvas>() is null;
+    internal bool FitsItself => !IsInScene && (Outer is null || Get<CanvasScaler>() is not null);
 
-    /// <summary>The screen in canvas units, about its centre.</summary>
-    internal Rect ScreenArea => Rect.Between(-Screen.Size / PixelsPerUnit / 2, Screen.Size / PixelsPerUnit / 2);
+    /// <summary>What the canvas covers, in its own units and about its centre.</summary>
+    internal Rect FittedArea => Rect.Between(-Covered.Size / PixelsPerUnit / 2, Covered.Size / PixelsPerUnit / 2);
 
-    private protected override bool IsInScene => Transform.Parent?.GetInParents<Canvas>()?.IsInScene ?? InWorld;
+    private protected override bool IsInScene => Outer?.IsInScene ?? InWorld;
 
-    float PixelsPerUnit => Get<CanvasScaler>() is { Enabled: true } scaler ? scaler.PixelsPerUnit : 1;
+    Canvas? Outer => Transform.Parent?.GetInParents<Canvas>();
 
-    /// <summary>Fits the canvas to the screen, and its rectangles to their anchors.</summary>
+    /// <summary>In pixels: the screen or, within another canvas, the parent's rectangle.</summary>
+    Rect Covered
+    {
+        get
+        {
+            if (Outer is null)
+                return Rect.Between(Vector2.Zero, Screen.Size);
+
+            Rect area = RectTransform.AreaOf(Transform.Parent);
+            Matrix4x4 toScreen = Transform.Parent!.LocalToWorld;
+            return Rect.Between(Vector2.Transform(area.Min, toScreen), Vector2.Transform(area.Max, toScreen));
+        }
+    }
+
+    /// <summary>Fits the canvas to what it covers, and its rectangles to their anchors.</summary>
     internal void Arrange()
     {
-        if (CoversScreen)
+        if (FitsItself)
         {
-            Transform.Position = new(Screen.Size / 2, 0);
+            Transform.Position = new(Covered.Center, 0);
             Transform.Rotation = Quaternion.Identity;
             Transform.LocalScale = new Vector3(PixelsPerUnit) / (Transform.Parent?.WorldScale ?? Vector3.One);
         }

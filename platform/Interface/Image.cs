@@ -10,11 +10,5 @@ public sealed class Image : CanvasElement
     /// <summary>How wide the sprite's border is drawn, in canvas units; unless set, one unit for each of its pixels.</summary>
     public float? Border { get; set; }
 
-    internal override void Draw(in Painter painter)
-    {
-        if (Sprite is null)
-            painter.Draw(Area, Texture.White, Color);
-        else
-            painter.Draw(Area, Sprite, Border ?? Sprite.Border, Color);
-    }
+    internal override void Draw(in Painter painter) => painter.Draw(Area, Sprite, Border, Color);
 }

@@ -16,6 +16,8 @@ public abstract class InterfaceLayer : Component
     /// <summary>Whether the layer belongs to the scene, and so lies behind all that belong to the screen.</summary>
     private protected virtual bool IsInScene => false;
 
+    private protected float PixelsPerUnit => Get<CanvasScaler>() is { Enabled: true } scaler ? scaler.PixelsPerUnit : 1;
+
     internal static void DrawAll()
     {
         foreach (InterfaceLayer layer in BackToFront())

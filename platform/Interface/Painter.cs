@@ -14,11 +14,17 @@ readonly record struct Painter(Matrix3x2 ToScreen, Color Tint)
 
     public void Draw(Rect area, Texture texture, Color color) => Draw(area, texture, new(0, 0, 1, 1), color);
 
-    /// <summary>Stretches a sprite over an area. Its border, if it has one, is drawn <paramref name="border"/> wide.</summary>
-    public void Draw(Rect area, Sprite sprite, float border, Color color)
+    /// <summary>Fills an area with a sprite, or with plain colour. Its border is drawn <paramref name="border"/> wide.</summary>
+    public void Draw(Rect area, Sprite? sprite, float? border, Color color)
     {
+        if (sprite is null)
+        {
+            Draw(area, Texture.White, color);
+            return;
+        }
+
         // Corners that do not fit shrink evenly, so a thin bar ends in half circles.
-        var edge = new Vector2(sprite.Border > 0 ? Math.Min(border, Math.Min(area.Width, area.Height) / 2) : 0);
+        var edge = new Vector2(sprite.Border > 0 ? Math.Min(border ?? sprite.Border, Math.Min(area.Width, area.Height) / 2) : 0);
         Vector2 pixels = new(sprite.Texture.Width, sprite.Texture.Height), uvEdge = new Vector2(sprite.Border) / pixels;
         Vector2 uvMin = sprite.Area.Min / pixels, uvMax = sprite.Area.Max / pixels;
         ReadOnlySpan<Vector2> cuts = [area.Min, area.Min + edge, area.Max - edge, area.Max];

@@ -65,8 +65,8 @@ public sealed class RectTransform : Component
     {
         if (transform is null)
             return default;
-        if (transform.Get<Canvas>() is { CoversScreen: true } canvas)
-            return canvas.ScreenArea;
+        if (transform.Get<Canvas>() is { FitsItself: true } canvas)
+            return canvas.FittedArea;
         if (transform.Get<RectTransform>() is not { } rect)
             return AreaOf(transform.Parent);
 
@@ -96,7 +96,7 @@ public sealed class RectTransform : Component
     /// <summary>Follows the transform if that was moved, and otherwise makes the transform follow the anchors.</summary>
     void Place()
     {
-        if (SceneObject is null || Get<Canvas>() is { CoversScreen: true })
+        if (SceneObject is null || Get<Canvas>() is { FitsItself: true })
             return;
 
         Rect parent = AreaOf(Transform.Parent);

@@ -6,8 +6,12 @@ namespace MosaicRoll.Platform;
 /// </summary>
 public sealed class Joystick : CanvasElement, IPointerPress, IPointerDrag, IPointerRelease
 {
+    /// <summary>Raised whenever the stick comes out of rest, by a press or by a key.</summary>
+    public readonly Signal Engaged = new();
+
     int? holder;
     Vector2 center, dragged, home;
+    bool engaged;
 
     /// <summary>A child that shows the stick's reach, and is switched off at rest.</summary>
     public RectTransform? Ring { get; set; }
@@ -26,10 +30,15 @@ public sealed class Joystick : CanvasElement, IPointerPress, IPointerDrag, IPoin
 
     Vector2 Tilt => dragged != Vector2.Zero || !IsRunning ? dragged : Input.KeyAxes.Normalized();
 
+    bool IsInUse => holder is not null || Tilt != Vector2.Zero;
+
     void IPointerPress.OnPointerPress(PointerEvent pointer)
     {
-        if (holder is null && ToLocal(pointer.Position, Transform) is { } point)
-            (holder, center) = (pointer.Pointer, point);
+        if (holder is not null || ToLocal(pointer.Position, Transform) is not { } point)
+            return;
+
+        (holder, center) = (pointer.Pointer, point);
+        NoteEngagement();
     }
 
     void IPointerDrag.OnPointerDrag(PointerEvent pointer)
@@ -57,22 +66,35 @@ public sealed class Joystick : CanvasElement, IPointerPress, IPointerDrag, IPoin
         Show();
     }
 
-    protected override void OnAfterFrame() => Show();
+    protected override void OnAfterFrame()
+    {
+        NoteEngagement();
+        Show();
+    }
 
     protected override void OnDisable()
     {
         LetGo();
+        NoteEngagement();
         Show();
     }
 
     void LetGo() => (holder, dragged) = (null, Vector2.Zero);
+
+    void NoteEngagement()
+    {
+        bool before = engaged;
+        engaged = IsInUse;
+        if (engaged && !before)
+            Engaged.Raise();
+    }
 
     void Show()
     {
         if (!Ring.IsAlive())
             return;
 
-        Ring.SceneObject.SetActive(holder is not null || Tilt != Vector2.Zero);
+        Ring.SceneObject.SetActive(IsInUse);
         if (holder is not null)
             Ring.Transform.LocalPosition = new(center - Ring.Area.Center, 0);
         else if (Ring.SceneObject.ActiveSelf)

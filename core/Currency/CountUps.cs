@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quorvel;
 
 /// <summary>The running counts of a component's labels, one a label, so that no label's count stops another's.</summary>
@@ -5,6 +7,10 @@ namespace Quorvel;
 public sealed class CountUps
 {
     readonly Dictionary<object, Tween> running = [];
+
+    /// <summary>A count as plain digits, or shortened so that 1500 gives "1.5K".</summary>
+    public static string Format(int count, bool useKmb = false) =>
+        useKmb ? ((decimal)count).ToKmb() : count.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Counts between two numbers, showing each step and ending exactly on the last. An earlier count is cut short.</summary>
     public void Start(object label, int from, int to, float seconds, Action<int> show)

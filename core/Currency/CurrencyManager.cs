@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Quorvel;
 
 /// <summary>
@@ -123,10 +121,8 @@ public sealed class CurrencyManager : Singleton<CurrencyManager>
         if (lockGG)
             SaveGold();
         if (label.IsAlive())
-            cacheUpdate.Start(label, o, g, t == 0 ? time : t, count => label.Text = Format(count));
+            cacheUpdate.Start(label, o, g, t == 0 ? time : t, count => label.Text = CountUps.Format(count, useKmb));
     }
-
-    string Format(int count) => useKmb ? ((decimal)count).ToKmb() : count.ToString(CultureInfo.InvariantCulture);
 
     void SaveGold()
     {

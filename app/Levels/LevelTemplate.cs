@@ -19,6 +19,7 @@ static class LevelTemplate
             confetti = confetti,
             numberLabel = hud.LevelNumber,
             nameLabel = hud.LevelName,
+            howToPlay = hud.HowToPlay,
         });
         Arena.Build(root, plan);
         Views.AddPlayCamera(root, plan, ball.Transform);

@@ -1,3 +1,4 @@
+using Quorvel;
 using UINormal;
 
 namespace MosaicRoll.App;
@@ -7,16 +8,19 @@ sealed class Hud
 {
     const float Margin = 20, BarHeight = 76;
 
-    static readonly Vector2 Middle = new(0.5f), Top = new(0.5f, 1), Bottom = new(0.5f, 0), TopLeft = new(0, 1);
+    static readonly Vector2 Middle = new(0.5f), Top = new(0.5f, 1), Bottom = new(0.5f, 0), TopLeft = new(0, 1), TopRight = new(1);
 
     public Hud()
     {
         var root = new SceneObject("GameUI");
         Canvas = root.Add<Canvas>();
-        root.Add<CanvasScaler>();
-        Joystick = AddJoystick(root);
+        Joystick = AddJoystick(ScaledLayer(root, "Steering", order: 0));
 
-        SceneObject safe = root.Element("Safe area", RectTransform.Stretched());
+        // The safe area counts in pixels, so the scaling is done inside it.
+        SceneObject inset = root.Element("Safe area", RectTransform.Stretched());
+        inset.Add<UINormalSafeArea>().ApplyDefaults();
+        SceneObject safe = ScaledLayer(inset, "Display", order: 1);
+
         SceneObject title = Card(safe, "Level", RectTransform.At(TopLeft, new(Margin, -Margin), new(256, BarHeight)));
         LevelNumber = Text(title, RectTransform.At(Middle, new(0, 18), default), "", 18, Palette.FaintInk);
         LevelName = Text(title, RectTransform.At(Middle, new(0, -10), default), "", 36, Palette.Ink);
@@ -25,6 +29,8 @@ sealed class Hud
         Text(counter, RectTransform.At(Middle, new(0, 18), default), "Tiles left", 18, Palette.FaintInk);
         TilesLeft = Text(counter, RectTransform.At(Middle, new(0, -10), default), "", 36, Palette.Ink);
 
+        AddSoundSwitch(safe);
+        HowToPlay = AddHowToPlay(safe, Joystick);
         AddEndPanel(safe);
     }
 
@@ -37,6 +43,39 @@ sealed class Hud
     public Label LevelName { get; }
 
     public Label TilesLeft { get; }
+
+    public SceneObject HowToPlay { get; }
+
+    static SceneObject ScaledLayer(SceneObject parent, string name, int order)
+    {
+        SceneObject layer = parent.Child(name);
+        layer.Add(new Canvas { Order = order });
+        layer.Add<CanvasScaler>();
+        return layer;
+    }
+
+    static void AddSoundSwitch(SceneObject parent)
+    {
+        SceneObject card = Card(parent, "Sound switch", RectTransform.At(TopRight, new(-Margin), new(BarHeight)));
+        Picture(card.Element("Open", RectTransform.At(Middle, default, new(51, 39))), Icons.SoundOn, Palette.Ink);
+        Picture(card.Element("Close", RectTransform.At(Middle, default, new(51, 39))), Icons.SoundOff, Palette.FaintInk);
+        card.Add<Button>();
+        card.Add(new UIButtonSave { fieldID = AudioManager.SwitchKey }).ApplyDefaults();
+    }
+
+    static SceneObject AddHowToPlay(SceneObject parent, Joystick joystick)
+    {
+        SceneObject holder = parent.Element("How to play", RectTransform.Stretched());
+        SceneObject card = holder.Element("Note", RectTransform.At(Top, new(0, -BarHeight - Margin - 16), new(500, 108)));
+        card.Add(new CanvasGroup { BlocksPointer = false });
+        Picture(card, Sprites.Panel, Palette.Ink with { A = 0.92f });
+        Text(card, RectTransform.At(Middle, new(0, 20), default), "Drag or use the arrow keys to roll", 24, Palette.Festive[1]);
+        Text(card, RectTransform.At(Middle, new(0, -20), default), "Gather cubes, then fill the picture!", 24, Color.White);
+        card.SetActive(false);
+
+        joystick.Engaged.Add(holder.Add(new UINormalNotePlayType { joystickPart = card }).Close);
+        return holder;
+    }
 
     static Joystick AddJoystick(SceneObject root)
     {

@@ -17,7 +17,6 @@ static class PlayScene
         camera.Add(new CameraDirector { BlendSeconds = 1.6f });
         VirtualCamera successCamera = new SceneObject("Success camera").Add(Views.NewCamera(priority: 0));
 
-        // Before the screens: the sound switch announces its stored state to whoever is listening by then.
         AddSound(camera.Transform);
         new SceneObject("Quality").Add(new QualityLevelManager { lowerFps = 24 });
 

@@ -16,12 +16,16 @@ sealed class LevelStage : Component, ILevelEvent
     public ParticleSystem confetti = null!;
     public Label numberLabel = null!;
     public Label nameLabel = null!;
+    public SceneObject howToPlay = null!;
 
     public void LevelBuild()
     {
         (ball.area, ball.Transform.Position) = (arena, ballStart);
         (successCamera.Transform.Position, successCamera.Transform.Rotation) = (successView.Position, successView.Rotation);
-        (numberLabel.Text, nameLabel.Text) = ($"Level {LevelControllerPuzzle.instance.levelIndex + 1}", Name);
+
+        int position = LevelControllerPuzzle.instance.levelIndex;
+        (numberLabel.Text, nameLabel.Text) = ($"Level {position + 1}", Name);
+        howToPlay.SetActive(position == 0);
 
         // The burst fills the screen however far off the camera is.
         float scale = successView.Position.Y / ConfettiViewHeight;

@@ -23,11 +23,11 @@ sealed class Bot(int load = int.MaxValue)
     Vector3 Here => ball.Transform.Position;
 
     /// <summary>Where the next button is on the screen; it need not be showing.</summary>
-    public static Vector2 NextButton()
-    {
-        Button next = Scene.Find("GameUI")!.GetInChildren<UINormalGameFail>(includeInactive: true)!.goNext;
-        return next.Transform.ToWorldPoint(new(next.Get<RectTransform>()!.Area.Center, 0)).AsVector2();
-    }
+    public static Vector2 NextButton() =>
+        MiddleOf(Scene.Find("GameUI")!.GetInChildren<UINormalGameFail>(includeInactive: true)!.goNext.SceneObject);
+
+    public static Vector2 MiddleOf(SceneObject element) =>
+        element.Transform.ToWorldPoint(new(element.Get<RectTransform>()!.Area.Center, 0)).AsVector2();
 
     /// <summary>Sets the stick for the coming frame.</summary>
     public void Steer()

@@ -66,6 +66,9 @@ public sealed class Body : PhysicsComponent
         }
     }
 
+    /// <summary>Whether the body has lain still for so long that the simulation has stopped moving it.</summary>
+    public bool IsAsleep => Simulated is { IsActive: false };
+
     /// <summary>Null while the body takes no part in the simulation.</summary>
     internal RigidBody? Simulated { get; private set; }
 
@@ -73,6 +76,13 @@ public sealed class Body : PhysicsComponent
     internal Vector3 ToCenter => CenterOfMass == Vector3.Zero ? Vector3.Zero : CenterOfMass * Transform.WorldScale;
 
     public void AddImpulse(Vector3 impulse) => Velocity += impulse / Mass;
+
+    /// <summary>Pulls on the body for one physics step as gravity does, which is without keeping it from falling asleep.</summary>
+    public void Accelerate(Vector3 acceleration)
+    {
+        if (!IsKinematic && UpToDate() is { IsActive: true } simulated)
+            simulated.Data.Velocity += acceleration * Time.PhysicsStep;
+    }
 
     internal void Adopt(Collider collider)
     {

@@ -12,6 +12,9 @@ public static class Physics
     static readonly DynamicTree.RayCastFilterPost FromOutside = hit => hit.Normal != JVector.Zero;
     static Filter wanted;
 
+    /// <summary>The acceleration of a falling body.</summary>
+    public static Vector3 Gravity => PhysicsWorld.World.Gravity;
+
     /// <summary>The nearest collider along a ray. One that the ray starts inside is not hit.</summary>
     public static RayHit? Raycast(Ray ray, float distance, LayerMask layers, bool triggers = true)
     {

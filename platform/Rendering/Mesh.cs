@@ -58,7 +58,7 @@ public sealed class Mesh : Asset
         set => SubMeshes = [new(value)];
     }
 
-    public Bounds Bounds { get; private set; }
+    public Bounds Bounds { get; internal set; }
 
     /// <summary>True for an unchanged cube from <see cref="Shapes"/>, which a renderer has a shortcut for.</summary>
     public bool IsCube { get; internal set; }

@@ -43,5 +43,9 @@ public sealed class WorldText : Renderer
         }
         (mesh.Vertices, mesh.Uvs) = ([.. vertices], [.. uvs]);
         mesh.SubMeshes = [new([.. Enumerable.Range(0, vertices.Count)], MeshTopology.Quads)];
+
+        // Blended things are sorted by their middles. Seen from above, ink that sits low would go behind its own panel.
+        Vector3 reach = Vector3.Max(-mesh.Bounds.Min, mesh.Bounds.Max);
+        mesh.Bounds = new(-reach, reach);
     }
 }

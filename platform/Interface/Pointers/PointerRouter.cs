@@ -43,6 +43,9 @@ public static class PointerRouter
 
         switch (pointer.Action)
         {
+            case PointerAction.Press when under is null:
+                ColliderClicks.Press(pointer.Position);
+                break;
             case PointerAction.Press when PressTakerOf(under) is { } taker:
                 Pressed[pointer.Pointer] = taker;
                 taker.Send<IPointerPress>(static (hook, pointer) => hook.OnPointerPress(pointer), pointer);

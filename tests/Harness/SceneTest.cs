@@ -45,6 +45,7 @@ public abstract class SceneTest : IDisposable
         DoJob.NoJobs = false;
         DictPool.instance = null!;
         RandomMaterals.ids = null;
+        LevelTutorialLine.Current = null;
         GlobalVariables.GetAll().Clear();
         foreach (FieldInfo busEvent in typeof(EventManager).GetFields())
             busEvent.FieldType.GetMethod(nameof(Signal.Clear))!.Invoke(busEvent.GetValue(null), null);

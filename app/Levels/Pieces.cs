@@ -10,7 +10,7 @@ static class Pieces
     const float TrailSpeed = 6;
 
     /// <summary>Tiles and cubes are drawn wide enough to meet their neighbours, as a gap thinner than a pixel would shimmer.</summary>
-    const float Seamless = 1 + PixelMapCreater.Grout / LevelPlan.TileSize;
+    const float Seamless = 1.002f + PixelMapCreater.Grout / LevelPlan.TileSize;
 
     static readonly Mesh TileMesh = Meshes.TileTop(Seamless), CubeMesh = Shapes.NewCube(Seamless);
 

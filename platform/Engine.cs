@@ -104,6 +104,7 @@ public static class Engine
         for (; physicsOwed >= Time.PhysicsStep - Time.Tolerance; physicsOwed -= Time.PhysicsStep)
         {
             Component.RunAll(Hooks.OnPhysicsStep);
+            CharacterMotor.RunAll();
             PhysicsWorld.Step();
         }
         Time.InPhysicsStep = false;

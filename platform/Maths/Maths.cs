@@ -23,6 +23,19 @@ public static class Maths
     public static Vector2 Normalized(this Vector2 vector) =>
         vector.Length() is > ShortestDirection and var length ? vector / length : Vector2.Zero;
 
+    /// <summary>The part of a vector that runs along a direction of any length.</summary>
+    public static Vector3 ProjectedOn(this Vector3 vector, Vector3 direction)
+    {
+        Vector3 unit = direction.Normalized();
+        return unit * Vector3.Dot(vector, unit);
+    }
+
+    /// <summary>The part of a vector that lies in the plane square to a normal of any length.</summary>
+    public static Vector3 ProjectedOnPlane(this Vector3 vector, Vector3 normal) => vector - vector.ProjectedOn(normal);
+
+    /// <summary>The vector, scaled down if it is longer than <paramref name="length"/>.</summary>
+    public static Vector3 NoLongerThan(this Vector3 vector, float length) => Vector3.MoveTowards(Vector3.Zero, vector, length);
+
     extension(Vector3)
     {
         /// <summary>Steps straight at a target, and lands exactly on it when it is within reach.</summary>

@@ -120,12 +120,15 @@ public sealed partial class SceneObject : Entity
     public T? GetInParents<T>() where T : class => Get<T>() ?? Transform.Parent?.GetInParents<T>();
 
     /// <summary>Calls every <typeparamref name="T"/> on this object as a hook is called: an exception is only logged.</summary>
-    public void Notify<T>(Action<T> call) where T : class
+    public void Notify<T>(Action<T> call) where T : class => Notify<T, Action<T>>(static (listener, call) => call(listener), call);
+
+    /// <summary>The same with an argument, so that a call made every frame need capture nothing.</summary>
+    public void Notify<T, TArgument>(Action<T, TArgument> call, TArgument argument) where T : class
     {
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is T listener)
-                DebugLog.Guard(call, listener);
+                DebugLog.Guard(static notice => notice.call(notice.listener, notice.argument), (call, listener, argument));
         }
     }
 

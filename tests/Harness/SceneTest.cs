@@ -47,7 +47,8 @@ public abstract class SceneTest : IDisposable
         RandomMaterals.ids = null;
         LevelTutorialLine.Current = null;
         GlobalVariables.GetAll().Clear();
-        foreach (FieldInfo busEvent in typeof(EventManager).GetFields())
+        FieldInfo[] gestures = typeof(FingerZoomManager).GetFields(BindingFlags.Public | BindingFlags.Static);
+        foreach (FieldInfo busEvent in typeof(EventManager).GetFields().Concat(gestures))
             busEvent.FieldType.GetMethod(nameof(Signal.Clear))!.Invoke(busEvent.GetValue(null), null);
     }
 

@@ -32,6 +32,21 @@ public static class Gizmos
     public static void Sphere(Vector3 center, float radius) =>
         drawing?.Add(Shapes.Sphere, 0, Ink, Matrix4x4.CreateScale(2 * radius) * Matrix4x4.CreateTranslation(center), Color);
 
+    /// <summary>A ring round each axis. Does nothing outside <see cref="IDrawsGizmos.OnDrawGizmos"/>.</summary>
+    public static void WireSphere(Vector3 center, float radius)
+    {
+        const int Sides = 32;
+        for (int side = 0; side < Sides; side++)
+        {
+            var (a, b) = (OnRing(side), OnRing(side + 1));
+            Line(center + new Vector3(a.X, a.Y, 0), center + new Vector3(b.X, b.Y, 0));
+            Line(center + new Vector3(a.X, 0, a.Y), center + new Vector3(b.X, 0, b.Y));
+            Line(center + new Vector3(0, a.X, a.Y), center + new Vector3(0, b.X, b.Y));
+        }
+
+        Vector2 OnRing(int corner) => new Vector2(MathF.Cos(MathF.Tau * corner / Sides), MathF.Sin(MathF.Tau * corner / Sides)) * radius;
+    }
+
     /// <summary>A line that any code may leave. It lasts until the next frame is played, so it shows if editing begins first.</summary>
     public static void DebugLine(Vector3 from, Vector3 to, Color color) => DebugLines.Add((from, to, color));
 

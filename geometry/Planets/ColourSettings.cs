@@ -1,0 +1,5 @@
+/// <summary>The colour of a planet.</summary>
+public sealed class ColourSettings : Asset
+{
+    public Color planetColour;
+}

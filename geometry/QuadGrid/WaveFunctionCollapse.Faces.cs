@@ -8,8 +8,7 @@ public static partial class WaveFunctionCollapse
     public static Transform[] GetPointInFace(Edge[] face) => [.. face.SelectMany(edge => new[] { edge.Item1, edge.Item2 }).Distinct()];
 
     /// <summary>The mean of a face's corners, on the ground.</summary>
-    public static Vector3 Centroid(Edge[] face) =>
-        CommonQuorvel.Centroid(Array.ConvertAll(GetPointInFace(face), point => point.Position)) with { Y = 0 };
+    public static Vector3 Centroid(Edge[] face) => MeanOf(GetPointInFace(face)) with { Y = 0 };
 
     /// <summary>Whether two edges join the same points, whichever way they run.</summary>
     public static bool SameEdgeObj(Edge a, Edge b) => a == b || a == (b.Item2, b.Item1);
@@ -26,14 +25,17 @@ public static partial class WaveFunctionCollapse
         foreach (Transform point in points)
             point.Position = point.Position.DecimalPlaces(CornerDecimals);
 
-        Transform[] s = [.. points.OrderByDescending(Z).ThenBy(X)];
-        Transform second = s[1..].OrderBy(X).First();
-        return ComparePointsToCube([s[0], second, .. s[1..].Where(p => p != second).OrderBy(Z).ThenBy(X)]);
+        // The rest go by angle. Sorting them by coordinates would twist the quad whenever rounding broke a tie.
+        Vector3 center = MeanOf(points);
+        Transform top = points.OrderByDescending(point => Rounded(point).Z).ThenBy(point => Rounded(point).X).First();
+        return ComparePointsToCube([.. points.OrderBy(point => Maths.Repeat(Angle(point) - Angle(top), MathF.Tau))]);
 
-        static float X(Transform point) => point.Position.X.DecimalPlaces(SortDecimals);
+        static Vector3 Rounded(Transform point) => point.Position.DecimalPlaces(SortDecimals);
 
-        static float Z(Transform point) => point.Position.Z.DecimalPlaces(SortDecimals);
+        float Angle(Transform point) => MathF.Atan2(point.Position.Z - center.Z, point.Position.X - center.X);
     }
+
+    static Vector3 MeanOf(Transform[] points) => CommonQuorvel.Centroid(Array.ConvertAll(points, point => point.Position));
 
     static T After<T>(IReadOnlyList<T> ring, int index) => ring[(index + 1) % ring.Count];
 }

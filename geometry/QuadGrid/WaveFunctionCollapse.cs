@@ -160,7 +160,7 @@ public static partial class WaveFunctionCollapse
         }
     }
 
-    /// <summary>Draws each corner to its place on a square round the centre, sized by the corners' mean after quarter turns.</summary>
+    /// <summary>Draws each corner towards the centre, offset by however much the quad differs from a square.</summary>
     static IEnumerable<(Transform, Vector2)> ForcesOn(Edge[] quad, Vector2 center)
     {
         Transform[] corners = GetPointInFace(quad);

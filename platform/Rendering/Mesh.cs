@@ -75,6 +75,13 @@ public sealed class Mesh : Asset
 
     public void SetUvs(int channel, Vector2[] points) => Change(ref uvs[channel], points);
 
+    /// <summary>Drops the vertices, the faces and everything kept for each vertex.</summary>
+    public void Clear()
+    {
+        (Vertices, Normals, Colors, SubMeshes) = ([], [], [], []);
+        Array.Fill(uvs, []);
+    }
+
     /// <summary>Gives each vertex the mean direction of the faces that share it, larger faces counting for more.</summary>
     public void RecalculateNormals()
     {

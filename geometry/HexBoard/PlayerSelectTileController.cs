@@ -9,6 +9,8 @@ public sealed class PlayerSelectTileController : Singleton<PlayerSelectTileContr
 
     public delegate Transform? GetLastOne();
 
+    static readonly Color RayColor = Color.FromHex(0xFFEB04);
+
     /// <summary>Switch this off to select nothing, and log what the pointer is over instead.</summary>
     public bool useLayer = true;
 
@@ -63,9 +65,10 @@ public sealed class PlayerSelectTileController : Singleton<PlayerSelectTileContr
 
     void RayWithLayer()
     {
-        if (CommonQuorvel.RayCastCameraToMouse(layer, out RayHit? under, float.MaxValue) is not { } target)
+        if (CommonQuorvel.RayCastCameraToMouse(layer, out RayHit? hit, float.MaxValue) is not { } target)
             return;
 
+        MarkRay(hit!.Value);
         Transform? last = LastOne?.Invoke();
         if (target.Get<ISelectTile>() is not { } tile)
             return;
@@ -79,10 +82,14 @@ public sealed class PlayerSelectTileController : Singleton<PlayerSelectTileContr
         if (CommonQuorvel.Camera is not { } camera)
             return;
 
-        List<RayHit> hits = Physics.RaycastAll(camera.ScreenPointToRay(Input.MousePosition), float.PositiveInfinity, LayerMask.All);
+        Ray ray = camera.ScreenPointToRay(Input.MousePosition);
+        List<RayHit> hits = Physics.RaycastAll(ray, float.PositiveInfinity, LayerMask.All);
         if (hits is not [var first, ..])
             return;
 
+        MarkRay(first);
         DebugLog.Info($"{first.Transform.Name} {hits.Count}");
     }
+
+    static void MarkRay(RayHit hit) => Gizmos.DebugLine(CommonQuorvel.Camera!.Transform.Position, hit.Point, RayColor);
 }

@@ -32,7 +32,9 @@ public static partial class HexHelper
         mesh.Normals = normals;
     }
 
-    /// <summary>How far a point is from corner 1 towards corner 0 (x) and towards corner 2 (y), following the perspective.</summary>
+    /// <summary>
+    /// How far a point is from corner 1 towards corner 0 (x) and towards corner 2 (y), following the perspective.
+    /// </summary>
     static Vector2 SharesOf(Vector3 point, Vector3[] quad)
     {
         point = Flat(point);

@@ -29,7 +29,8 @@ public static partial class HexHelper
     public static Vector3[] GetHexFromMesh(Mesh mesh)
     {
         Vector3[] fromTop = [.. mesh.Vertices.Select(Flat).OrderByDescending(v => Rounded(v.Z)).ThenBy(v => Rounded(v.X))];
-        Vector3[] fromLeft = [.. fromTop.OrderBy(v => Rounded(v.X))], fromRight = [.. fromTop.OrderByDescending(v => Rounded(v.X))];
+        Vector3[] fromLeft = [.. fromTop.OrderBy(v => Rounded(v.X))];
+        Vector3[] fromRight = [.. fromTop.OrderByDescending(v => Rounded(v.X))];
         return [fromTop[0], fromLeft[0], fromRight[^1], fromTop[^1], fromLeft[^1], fromRight[0]];
     }
 
@@ -80,6 +81,13 @@ public static partial class HexHelper
                 (nearest, least) = (i, distance);
         }
         return nearest;
+    }
+
+    /// <summary>Draws the closed outline as gizmo lines.</summary>
+    public static void DrawHex(Vector3[] hex)
+    {
+        for (int i = 0; i < hex.Length; i++)
+            Gizmos.Line(hex[i], hex[(i + 1) % hex.Length]);
     }
 
     static double Rounded(float coordinate) => Math.Round((double)coordinate, SortDecimals);

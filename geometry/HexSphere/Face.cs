@@ -26,7 +26,8 @@ public sealed class Face
     public static Vector3 GetNormal(Point point1, Point point2, Point point3) =>
         Vector3.Normalize(Vector3.Cross(point2.Position - point1.Position, point3.Position - point1.Position));
 
-    public static bool IsNormalPointingAwayFromOrigin(Vector3 surface, Vector3 normal) => surface.Length() < (surface + normal).Length();
+    public static bool IsNormalPointingAwayFromOrigin(Vector3 surface, Vector3 normal) =>
+        surface.Length() < (surface + normal).Length();
 
     public bool IsPointPartOfFace(Point point) => _points.Exists(corner => corner.ID == point.ID);
 

@@ -3,7 +3,9 @@ namespace Quorvel.HexSphere;
 /// <summary>Builds a sphere of hexagons and twelve pentagons: one tile round each point of a subdivided icosahedron.</summary>
 public sealed class HexSphere
 {
-    /// <summary>The half sides of the icosahedron's three rectangles. They are not quite in the golden ratio, so it is a little uneven.</summary>
+    /// <summary>
+    /// The half sides of the icosahedron's three rectangles. They are not quite in the golden ratio, so it is a little uneven.
+    /// </summary>
     const float Short = 100, Long = 157.07964f;
 
     static readonly Vector3[] Corners =
@@ -32,7 +34,9 @@ public sealed class HexSphere
     /// <summary>Null until the first build. Tiles share no vertices.</summary>
     public MeshDetails? MeshDetails => _meshDetails;
 
-    /// <summary>Builds 10 × <paramref name="divisions"/>² + 2 tiles, with their corners at half the radius from the origin.</summary>
+    /// <summary>
+    /// Builds 10 × <paramref name="divisions"/>² + 2 tiles, with their corners at half the radius from the origin.
+    /// </summary>
     public void HexSphereBuild(float radius, int divisions, float hexSize)
     {
         if (divisions < 1)

@@ -29,7 +29,9 @@ public sealed class Point(Vector3 position, string id, List<Face> faces)
 
     public void AssignFace(Face face) => _faces.Add(face);
 
-    /// <summary>This point, then <paramref name="count"/> even steps of which the last is on the target, then the target itself.</summary>
+    /// <summary>
+    /// This point, then <paramref name="count"/> even steps of which the last is on the target, then the target itself.
+    /// </summary>
     public List<Point> Subdivide(Point target, int count, Func<Point, Point> findDuplicatePointIfExists)
     {
         List<Point> points = [this];
@@ -59,5 +61,6 @@ public sealed class Point(Vector3 position, string id, List<Face> faces)
 
     public override string ToString() => FormattableString.Invariant($"{Position.X},{Position.Y},{Position.Z}");
 
-    public string ToJson() => FormattableString.Invariant($$"""{"x":{{Position.X}},"y":{{Position.Y}},"z":{{Position.Z}}, "guid":"{{ID}}"}""");
+    public string ToJson() =>
+        FormattableString.Invariant($$"""{"x":{{Position.X}},"y":{{Position.Y}},"z":{{Position.Z}}, "guid":"{{ID}}"}""");
 }

@@ -16,7 +16,9 @@ public sealed class HexSphereMap : BehaviourSetting<HexSphereSetting>
 
     public MeshRenderer meshFilter = null!;
 
-    /// <summary>The part being played, or shown by <see cref="EditorPart"/>. The part being authored has an index of its own.</summary>
+    /// <summary>
+    /// The part being played, or shown by <see cref="EditorPart"/>. The part being authored has an index of its own.
+    /// </summary>
     public int partIndex = -1;
 
     [RunTime] public float _lastUpdated;
@@ -81,7 +83,10 @@ public sealed class HexSphereMap : BehaviourSetting<HexSphereSetting>
         part.partIndex = Math.Max(part.partIndex - 1, 0);
     }
 
-    /// <summary>Shows the tiles of the current part alone, or all of them while <see cref="partIndex"/> is negative. For editing mode only.</summary>
+    /// <summary>
+    /// Shows the tiles of the current part alone, or all of them while <see cref="partIndex"/> is negative. For editing mode
+    /// only.
+    /// </summary>
     public void EditorPart()
     {
         if (Engine.IsPlaying)
@@ -100,7 +105,9 @@ public sealed class HexSphereMap : BehaviourSetting<HexSphereSetting>
         DebugLog.Info("ready select feel great");
     }
 
-    /// <summary>Call this when a selection ends. True if it completes the part: only the number of tiles counts, not which.</summary>
+    /// <summary>
+    /// Call this when a selection ends. True if it completes the part: only the number of tiles counts, not which.
+    /// </summary>
     public bool EventEnd(List<Transform> selectList)
     {
         parentInterface?.EventEnd(selectList);
@@ -133,7 +140,8 @@ public sealed class HexSphereMap : BehaviourSetting<HexSphereSetting>
         parentInterface = GetInParents<IHexSphereMapOver>();
     }
 
-    static IEnumerable<Transform> Living(IEnumerable<Transform?> tiles) => tiles.OfType<Transform>().Where(tile => tile.IsAlive());
+    static IEnumerable<Transform> Living(IEnumerable<Transform?> tiles) =>
+        tiles.OfType<Transform>().Where(tile => tile.IsAlive());
 
     List<Transform?>? TilesOf(int index) => part?.Parts.ElementAtOrDefault(index)?.hex;
 }

@@ -1,6 +1,8 @@
 namespace Quorvel.Tools;
 
-/// <summary>Keeps a snapshot of its object's mesh as scene data, and rebuilds the mesh from it when the object is created.</summary>
+/// <summary>
+/// Keeps a snapshot of its object's mesh as scene data, and rebuilds the mesh from it when the object is created.
+/// </summary>
 public class EditMeshSave : BehaviourHasDefault, IEditMeshSave
 {
     public Vector3[] vertices = [], normals = [];

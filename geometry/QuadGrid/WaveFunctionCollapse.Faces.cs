@@ -5,7 +5,8 @@ public static partial class WaveFunctionCollapse
     const int CornerDecimals = 3, SortDecimals = 2;
 
     /// <summary>The corners of a face, in the order its edges reach them.</summary>
-    public static Transform[] GetPointInFace(Edge[] face) => [.. face.SelectMany(edge => new[] { edge.Item1, edge.Item2 }).Distinct()];
+    public static Transform[] GetPointInFace(Edge[] face) =>
+        [.. face.SelectMany(edge => new[] { edge.Item1, edge.Item2 }).Distinct()];
 
     /// <summary>The mean of a face's corners, on the ground.</summary>
     public static Vector3 Centroid(Edge[] face) => MeanOf(GetPointInFace(face)) with { Y = 0 };
@@ -19,7 +20,9 @@ public static partial class WaveFunctionCollapse
     /// <summary>The quad that two triangles with a common edge make.</summary>
     public static Edge[] CompareTrianglesObj(Edge[] t1, Edge[] t2) => MergePointsToCube(GetPointInFace([.. t1, .. t2]));
 
-    /// <summary>The quad that runs counter-clockwise from the top through four points, whose positions are rounded on the way.</summary>
+    /// <summary>
+    /// The quad that runs counter-clockwise from the top through four points, whose positions are rounded on the way.
+    /// </summary>
     public static Edge[] MergePointsToCube(Transform[] points)
     {
         foreach (Transform point in points)

@@ -12,13 +12,14 @@ public static partial class WaveFunctionCollapse
     /// <summary>A point this near to the middle of an edge is that middle, made for the face on its other side.</summary>
     const float SameMidpoint = 0.02f;
 
-    /// <summary>The centre, then hexagonal rings of 6, 12, 18… points, each a sixth of the size's x wider than the last.</summary>
+    /// <summary>The centre, then hexagonal rings of 6, 12, 18… points, whose corners are a sixth of the size's x apart.</summary>
     public static List<List<Vector3>> CountHexPoints(Vector3 start, int ring, Vector2 totalSize)
     {
         List<List<Vector3>> rings = [[start]];
         for (int i = 1; i < ring; i++)
         {
-            Vector3[] corners = [.. Enumerable.Range(0, Sides).Select(k => DoJob.PointyHexCorner(start, totalSize.X / Sides * i, k))];
+            float size = totalSize.X / Sides * i;
+            Vector3[] corners = [.. Enumerable.Range(0, Sides).Select(k => DoJob.PointyHexCorner(start, size, k))];
             rings.Add(
             [
                 .. from side in Enumerable.Range(0, Sides)
@@ -33,7 +34,9 @@ public static partial class WaveFunctionCollapse
     public static List<List<Transform>> CreatePoints(List<List<Vector3>> allPoints, Transform? parent) =>
         allPoints.ConvertAll(ring => ring.ConvertAll(point => NewPoint(point.DecimalPlaces(PointDecimals), parent)));
 
-    /// <summary>The triangles between each ring and the one inside it. Each shares an edge with the next, and the last with the first.</summary>
+    /// <summary>
+    /// The triangles between each ring and the one inside it. Each shares an edge with the next, and the last with the first.
+    /// </summary>
     public static List<List<Edge[]>> CreateTriangles(List<List<Transform>> allPointsObj)
     {
         List<List<Edge[]>> rings = [];
@@ -59,7 +62,9 @@ public static partial class WaveFunctionCollapse
         static Edge[] Triangle(Transform a, Transform b, Transform c) => [(a, b), (b, c), (c, a)];
     }
 
-    /// <summary>Pairs neighbouring triangles at random. Each ring lists its quads, then the triangles left without a partner.</summary>
+    /// <summary>
+    /// Pairs neighbouring triangles at random. Each ring lists its quads, then the triangles left without a partner.
+    /// </summary>
     public static List<List<Edge[]>> MergeRandomTrianglesToCubes(List<List<Edge[]>> allTrianglesObj) =>
         allTrianglesObj.ConvertAll(triangles => triangles.Count < 2 ? [] : MergeRing(triangles));
 
@@ -67,8 +72,8 @@ public static partial class WaveFunctionCollapse
     /// Cuts each face into one quad a corner. A ring of faces gives two lists of quads and two of new points: first those
     /// on the side of its inner ring of points, then the others.
     /// </summary>
-    public static List<List<Edge[]>> SplitCubeAndTriangles(
-        List<List<Edge[]>> allCubesObj, List<List<Transform>> allPointsObj, Transform? parent, out List<List<Transform>> allPointsObjOver)
+    public static List<List<Edge[]>> SplitCubeAndTriangles(List<List<Edge[]>> allCubesObj,
+        List<List<Transform>> allPointsObj, Transform? parent, out List<List<Transform>> allPointsObjOver)
     {
         List<List<Edge[]>> quads = [];
         allPointsObjOver = [];
@@ -150,7 +155,8 @@ public static partial class WaveFunctionCollapse
         Transform MiddleOf(Edge edge)
         {
             Vector3 at = edge.Item1.Position.GetBetweenPoint(edge.Item2.Position);
-            Transform? middle = made.SelectMany(list => list).FirstOrDefault(point => Vector3.Distance(point.Position, at) <= SameMidpoint);
+            Transform? middle = made.SelectMany(list => list)
+                .FirstOrDefault(point => Vector3.Distance(point.Position, at) <= SameMidpoint);
             if (middle is null)
             {
                 middle = NewPoint(at, parent);

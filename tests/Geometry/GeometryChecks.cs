@@ -25,7 +25,9 @@ static class GeometryChecks
     public static IEnumerable<(T From, T To)> Edges<T>(IReadOnlyList<T> loop) =>
         loop.Select((corner, i) => (corner, loop[(i + 1) % loop.Count]));
 
-    /// <summary>Every triangle faces away from the origin, and every edge is met by exactly one that runs the other way.</summary>
+    /// <summary>
+    /// Every triangle faces away from the origin, and every edge is met by exactly one that runs the other way.
+    /// </summary>
     public static void AssertClosedAndOutward(IEnumerable<Vector3> triangleCorners)
     {
         List<(Vector3, Vector3)> edges = [];

@@ -10,7 +10,8 @@ public sealed class GeometryPictureTests : WindowTest
     public GeometryPictureTests()
     {
         Screen.Resize(640, 640);
-        Light sun = Place(new Light { SkyColor = new(0.5f, 0.53f, 0.64f), GroundColor = new(0.2f, 0.2f, 0.32f), ShadowDistance = 40 });
+        Light sun = Place(new Light { SkyColor = new(0.5f, 0.53f, 0.64f), GroundColor = new(0.2f, 0.2f, 0.32f) });
+        sun.ShadowDistance = 40;
         sun.Transform.EulerAngles = new(45, 40, 0);
     }
 
@@ -47,7 +48,8 @@ public sealed class GeometryPictureTests : WindowTest
             map.DrawHexSphereMesh();
 
         Texture picture = Draw();
-        List<Tile> facing = map.Setting!.hexSphere!.Tiles.FindAll(tile => Vector3.Angle(tile.Centroid, Camera.Main!.Transform.Position) < 50);
+        List<Tile> facing = map.Setting!.hexSphere!.Tiles
+            .FindAll(tile => Vector3.Angle(tile.Centroid, Camera.Main!.Transform.Position) < 50);
         Assert.InRange(facing.Count, 20, 40);
         Assert.All(facing, tile => Assert.True(IsWarm(ColorAt(picture, tile.Centroid))));
         Assert.InRange(CountPixels(picture, IsWarm) / DiscOf(5), 0.75f, 0.9f);
@@ -60,7 +62,8 @@ public sealed class GeometryPictureTests : WindowTest
     {
         Color[] crops = [Color.FromHex(0x8CCB6B), Color.FromHex(0xE9CF6A), Color.FromHex(0x5FAE67), Color.FromHex(0xC9DD7B)];
         LookFrom(new(0, 10.5f, -4));
-        Show(GeometryChecks.Prism(GeometryChecks.Hexagon(5.1f), 0.4f), Color.FromHex(0x7A5236)).Transform.Position = new(0, -0.4f, 0);
+        Show(GeometryChecks.Prism(GeometryChecks.Hexagon(5.1f), 0.4f), Color.FromHex(0x7A5236))
+            .Transform.Position = new(0, -0.4f, 0);
         var grid = new QuadGridFixture(rings: 6, size: 6);
 
         grid.Relax(passes: 20, speed: 0.1f);
@@ -86,12 +89,14 @@ public sealed class GeometryPictureTests : WindowTest
 
         Texture picture = Draw();
         Assert.All(board.Map.Grid.Keys, id => AssertNear(
-            id == new Int3(3, 0, 2) ? HexBoardFixture.Lit : HexBoardFixture.Plain, ColorAt(picture, board.TopOf(id.X, id.Z)), 0.05f));
+            id == new Int3(3, 0, 2) ? HexBoardFixture.Lit : HexBoardFixture.Plain,
+            ColorAt(picture, board.TopOf(id.X, id.Z)), 0.05f));
     }
 
     static void LookFrom(Vector3 position) => PlaceMainCamera(position, Vector3.Zero).Background = Night;
 
-    static MeshRenderer Show(Mesh? mesh, Color color) => Place(new MeshRenderer { Mesh = mesh, SharedMaterial = new() { Color = color } });
+    static MeshRenderer Show(Mesh? mesh, Color color) =>
+        Place(new MeshRenderer { Mesh = mesh, SharedMaterial = new() { Color = color } });
 
     static int Covered(Texture picture) => CountPixels(picture, color => Difference(color, Night) > 0.02f);
 

@@ -20,7 +20,8 @@ sealed class HexBoardFixture
         template.Add(new MeshCollider { Mesh = prism });
         template.Add<ChainTile>();
 
-        Map = new SceneObject("Board").Add(new HexMap { hexObj = template, gridSize = cells, size = 1, isFlatTopped = flatTopped });
+        Map = new SceneObject("Board")
+            .Add(new HexMap { hexObj = template, gridSize = cells, size = 1, isFlatTopped = flatTopped });
         Map.CreateHexMap();
 
         Selector.layer = LayerMask.Of(TileLayer);

@@ -31,9 +31,11 @@ public sealed class HexMapTests : SceneTest
         Assert.All(from a in cells from b in cells select (a, b), pair =>
             Assert.Equal(SharedCorners(pair.a, pair.b) == 2, map.CheckBAroundA(pair.a, pair.b)));
 
-        static int SharedCorners(Transform a, Transform b) => Corners(a).Count(p => Corners(b).Any(q => Vector3.Distance(p, q) < 0.05f));
+        static int SharedCorners(Transform a, Transform b) =>
+            Corners(a).Count(p => Corners(b).Any(q => Vector3.Distance(p, q) < 0.05f));
 
-        static IEnumerable<Vector3> Corners(Transform cell) => GeometryChecks.Hexagon(2 / MathF.Sqrt(3)).Select(cell.ToWorldPoint);
+        static IEnumerable<Vector3> Corners(Transform cell) =>
+            GeometryChecks.Hexagon(2 / MathF.Sqrt(3)).Select(cell.ToWorldPoint);
     }
 
     [Fact]

@@ -15,8 +15,10 @@ public sealed class HexSphereTests : SceneTest
         {
             sphere.HexSphereBuild(10, d, 1);
 
-            Assert.Equal([.. Enumerable.Repeat(5, 12), .. Enumerable.Repeat(6, 10 * d * d - 10)], sphere.Tiles.Select(tile => tile.edgeCount));
-            Assert.Equal((60 * d * d, 120 * d * d - 12), (sphere.MeshDetails!.Vertices.Count, sphere.MeshDetails.Triangles.Count));
+            int[] corners = [.. Enumerable.Repeat(5, 12), .. Enumerable.Repeat(6, 10 * d * d - 10)];
+            MeshDetails mesh = sphere.MeshDetails!;
+            Assert.Equal(corners, sphere.Tiles.Select(tile => tile.edgeCount));
+            Assert.Equal((60 * d * d, 120 * d * d - 12), (mesh.Vertices.Count, mesh.Triangles.Count));
             Assert.Equal(12 + 20 * (2 * d + d * (d + 1) / 2) + 120 * d * d, GridPoint.IDList);
         }
         Assert.Equal(["Non mesh details", "20"], Logged[^2..]);

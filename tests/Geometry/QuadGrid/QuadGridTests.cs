@@ -28,7 +28,8 @@ public sealed class QuadGridTests : SceneTest
             {
                 Assert.Equal(triangles.Count, faces.Sum(face => face.Length - 2));
                 Assert.Equal(faces.OrderByDescending(face => face.Length), faces);
-                Assert.DoesNotContain(GeometryChecks.Edges(triangles), pair => faces.Contains(pair.From) && faces.Contains(pair.To));
+                Assert.DoesNotContain(GeometryChecks.Edges(triangles), pair =>
+                    faces.Contains(pair.From) && faces.Contains(pair.To));
             }
         }
         Assert.Contains("头尾相连, 缺少一个点", Logged);
@@ -51,7 +52,8 @@ public sealed class QuadGridTests : SceneTest
     [Fact]
     public void A_quad_runs_counter_clockwise_from_the_top_even_when_rounding_parts_two_level_corners()
     {
-        List<Transform> kite = CreatePoints([[new(0, 0, 0.5f), new(-0.43f, 0, 0.25f), new(-0.29f, 0, 0.006f), new(0, 0, 0.004f)]], null)[0];
+        List<Transform> kite =
+            CreatePoints([[new(0, 0, 0.5f), new(-0.43f, 0, 0.25f), new(-0.29f, 0, 0.006f), new(0, 0, 0.004f)]], null)[0];
 
         Assert.Equal(kite, GetPointInFace(MergePointsToCube([kite[2], kite[1], kite[3], kite[0]])));
     }
@@ -81,7 +83,8 @@ public sealed class QuadGridTests : SceneTest
 
         RelaxFace([[ComparePointsToCube(corners)]], [[Vector3.Zero]], [[corners[3]]], [[]], speed: 0.5f);
 
-        Assert.Equal([new(0.25f, 0, 1), new(-0.5f, 0, -0.25f), new(-0.25f, 0, -1), new(1, 0, 0)], corners.Select(corner => corner.Position));
+        Vector3[] expected = [new(0.25f, 0, 1), new(-0.5f, 0, -0.25f), new(-0.25f, 0, -1), new(1, 0, 0)];
+        Assert.Equal(expected, corners.Select(corner => corner.Position));
     }
 
     static void AssertCovers(QuadGridFixture grid, float radius)

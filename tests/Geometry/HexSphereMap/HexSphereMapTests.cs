@@ -88,6 +88,19 @@ public sealed class HexSphereMapTests : SceneTest
     }
 
     [Fact]
+    public void A_part_can_be_turned_before_it_has_tiles_and_authored_out_of_order()
+    {
+        var part = new HexSpherePart { partIndex = 1 };
+        Quaternion turn = Quaternion.FromEuler(new(0, 90, 0));
+
+        part.SetRotation(turn);
+        part.EditPart(map.Transform);
+
+        Assert.Equal([0, 1], part.Parts.Select(each => each.hex.Count));
+        Assert.Equal([Quaternion.Identity, turn], part.Rotation);
+    }
+
+    [Fact]
     public void Editing_shows_one_part_or_all_and_passes_over_destroyed_tiles()
     {
         AuthorParts(2, 2);

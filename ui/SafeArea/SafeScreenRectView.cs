@@ -1,6 +1,6 @@
 using Quorvel;
 
-/// <summary>Shifts a canvas element, once, by as much of the screen as an inset takes.</summary>
+/// <summary>Shifts a canvas element, once, by an inset. It counts in pixels, so it is exact on an unscaled canvas.</summary>
 public sealed class SafeScreenRectView : Component
 {
     /// <summary>Shifts along x by the left inset, or else along y by the bottom inset.</summary>
@@ -12,8 +12,6 @@ public sealed class SafeScreenRectView : Component
     protected override void OnStart()
     {
         Vector2 inset = XorY ? new(SafeInsets.Left, 0) : new(0, SafeInsets.Bottom);
-        if (GetInParents<CanvasScaler>() is { Enabled: true } scaler)
-            inset /= scaler.PixelsPerUnit;
         Get<RectTransform>()!.AnchoredPosition += add ? inset : -inset;
     }
 }

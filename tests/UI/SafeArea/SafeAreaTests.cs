@@ -30,13 +30,13 @@ public class SafeAreaTests : CanvasTest
     [Theory]
     [InlineData(true, true, 20, 0)]
     [InlineData(false, false, 0, -40)]
-    public void A_shifted_element_moves_by_the_inset_on_the_screen(bool alongX, bool add, float x, float y)
+    public void A_shifted_element_moves_once_by_the_pixels_of_the_inset(bool alongX, bool add, float x, float y)
     {
-        SafeScreenRectView view = Put(new SafeScreenRectView { XorY = alongX, add = add });
+        SafeScreenRectView view = Put(new SafeScreenRectView { XorY = alongX, add = add }, Square(10, x: 3, y: 5));
 
         Step(2);
 
-        AssertNear(Screen.Size / 2 + new Vector2(x, y), ScreenPointOf(view));
+        Assert.Equal(new(3 + x, 5 + y), view.Get<RectTransform>()!.AnchoredPosition);
     }
 
     [Fact]

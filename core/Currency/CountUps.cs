@@ -12,7 +12,7 @@ public sealed class CountUps
     public static string Format(int count, bool useKmb = false) =>
         useKmb ? ((decimal)count).ToKmb() : count.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>Counts between two numbers, showing each step and ending exactly on the last. An earlier count is cut short.</summary>
+    /// <summary>Shows each step of a count, ending exactly on its last number. An earlier count is cut short.</summary>
     public void Start(object label, int from, int to, float seconds, Action<int> show)
     {
         running.GetValueOrDefault(label)?.Kill();

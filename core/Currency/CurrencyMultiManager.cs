@@ -138,6 +138,6 @@ public sealed class CurrencyMultiManager : Singleton<CurrencyMultiManager>
             return;
 
         int shown = int.TryParse(label.Text, CultureInfo.InvariantCulture, out int number) ? number : 0;
-        cacheUpdate.Start(label, shown, g, t == 0 ? time : t, count => label.Text = count.ToString(CultureInfo.InvariantCulture));
+        cacheUpdate.Start(label, shown, g, t == 0 ? time : t, count => label.Text = CountUps.Format(count));
     }
 }

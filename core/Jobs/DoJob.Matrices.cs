@@ -23,7 +23,8 @@ public static partial class DoJob
 
     /// <summary>A placement matrix of random size and rotation for each position. A seed always gives the same ones.</summary>
     public static Matrix4x4[] ComputeM4Random(
-        Vector3[] positions, Vector2 randomSize, Vector3 randomRotation, out Vector3[] sizeList, out Vector3[] rotationList, int seed)
+        Vector3[] positions, Vector2 randomSize, Vector3 randomRotation,
+        out Vector3[] sizeList, out Vector3[] rotationList, int seed)
     {
         LogIfNoJobs(nameof(ComputeM4Random));
         int count = positions.Length;

@@ -39,8 +39,16 @@ public static partial class DoJob
             Vector3 way = target + offset - myself;
             return (zeroY ? way with { Y = 0 } : way).Normalized() * speed * time;
         }
-        return Evaluate<MoveToDirection, Vector3>(
-            new() { zeroY = zeroY, gravity = gravity, target = target, offset = offset, myself = myself, speed = speed, time = time });
+        return Evaluate<MoveToDirection, Vector3>(new()
+        {
+            zeroY = zeroY,
+            gravity = gravity,
+            target = target,
+            offset = offset,
+            myself = myself,
+            speed = speed,
+            time = time,
+        });
     }
 
     /// <summary>One of the points of <see cref="EvaluateRadialPosition"/>.</summary>

@@ -7,7 +7,8 @@ public struct ComputeM4Job : IRangeJob
     public JobBuffer<bool> enable;
     public JobBuffer<Matrix4x4> result;
 
-    public readonly void Run(int index) => result[index] = Placement(positions[index], rotations[index], scales[index], enable[index]);
+    public readonly void Run(int index) =>
+        result[index] = Placement(positions[index], rotations[index], scales[index], enable[index]);
 
     internal static Matrix4x4 Placement(Vector3 position, Vector3 degrees, Vector3 scale, bool enabled = true) =>
         Matrix4x4.Placement(position, Quaternion.FromEuler(degrees), enabled ? scale : Vector3.Zero);

@@ -18,7 +18,8 @@ public struct MoveRotation : ITransformJob
     public Quaternion to;
     public float smooth, time;
 
-    public readonly void Run(int index, Transform transform) => transform.Turn(local, transform.RotationIn(local), to, smooth * time);
+    public readonly void Run(int index, Transform transform) =>
+        transform.Turn(local, transform.RotationIn(local), to, smooth * time);
 }
 
 /// <summary>One smoothing step between two given rotations.</summary>

@@ -20,7 +20,8 @@ public sealed class UIButtonSave : BehaviourHasDefault
         close.SceneObject.SetActive(!o);
     }
 
-    protected override void SetDefault() => (open, close) = (Transform.FindChildByName("Open")!, Transform.FindChildByName("Close")!);
+    protected override void SetDefault() =>
+        (open, close) = (Transform.FindChildByName("Open")!, Transform.FindChildByName("Close")!);
 
     protected override void OnStart()
     {

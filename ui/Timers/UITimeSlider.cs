@@ -29,7 +29,8 @@ public sealed class UITimeSlider : Component
         (playing, pause, slider.Value, callback) = (true, false, Full, cb);
         group.Refade(1, FadeSeconds);
         cache?.Kill();
-        cache = Tween.To(() => slider.Value, value => slider.Value = value, 0, time).Eased(Ease.Linear).EndsWith(this).OnComplete(End);
+        cache = Tween.To(() => slider.Value, value => slider.Value = value, 0, time)
+            .Eased(Ease.Linear).EndsWith(this).OnComplete(End);
     }
 
     /// <summary>Fades out without calling back.</summary>

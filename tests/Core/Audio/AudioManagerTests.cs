@@ -60,6 +60,17 @@ public class AudioManagerTests : SceneTest
         Assert.Equal(["<color=#00FF00>AudioClip Level <1, 2, 3> 0.5</color>"], Logged);
     }
 
+    [Fact]
+    public void A_settings_asset_plays_its_own_clip_at_its_volume()
+    {
+        new Chime().PlayAudio(default);
+        new Chime { audioClips = [Level(0.5f)], audioVolume = 0.25f }.PlayAudio(default);
+
+        Assert.Equal(new(0.125f), Heard());
+    }
+
     static AudioManager ManagerOf(params SoundClip[] clips) =>
         Place(new AudioManager { AudioParts = { ["Win"] = new() { audioClips = clips, audioVolume = 0.5f } } });
+
+    sealed class Chime : AudioSetting;
 }

@@ -121,10 +121,11 @@ public sealed class CurrencyTests : SceneTest
         Assert.False(bank.AutoGem(rival, -1));
         Assert.Equal(-1, bank.BleedYouDry(new SceneObject("Stranger").Transform));
         Assert.True(bank.PayGem(hero, 2));
+        bank.GetGem(hero, 4);
         Run(seconds: 0.3f);
 
-        Assert.Equal(["gem 5 - 2"], heard);
-        Assert.Equal(("3", 100), (gemLabel.Text, ScoreManager.I.Players[0].score));
+        Assert.Equal(["gem 5 - 2", "gem 3 + 4"], heard);
+        Assert.Equal(("7", 100), (gemLabel.Text, ScoreManager.I.Players[0].score));
     }
 
     [Theory]
@@ -139,6 +140,25 @@ public sealed class CurrencyTests : SceneTest
         Run(seconds: 0.1f);
 
         Assert.Equal(halfway, goldLabel.Text);
+    }
+
+    [Fact]
+    public void The_start_of_a_match_shows_the_balances_of_the_protagonist_once_there_is_one()
+    {
+        CurrencyMultiManager bank = Place(new CurrencyMultiManager { hasGem = true, goldText = goldLabel, gemText = gemLabel });
+        bank.GemList[hero] = 5;
+        bank.Join(rival, protagonist: false);
+        (string, string) ShownAtStart()
+        {
+            Step();
+            EventManager.GameType.Raise(true);
+            Run(seconds: 0.3f);
+            return (goldLabel.Text, gemLabel.Text);
+        }
+
+        Assert.Equal(("", ""), ShownAtStart());
+        bank.Join(hero, protagonist: true);
+        Assert.Equal(("100", "5"), ShownAtStart());
     }
 
     static CurrencyManager Started(CurrencyManager wallet)

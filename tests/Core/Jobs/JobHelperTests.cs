@@ -148,6 +148,8 @@ public sealed class JobHelperTests : SceneTest
         AssertNear(new(1, 0, 0), child.LocalPosition);
         DoJob.DoPosition(child, Vector3.Zero, new(3, 0, 0), s: 2, time: 1, local: false);
         AssertNear(new(3, 0, 0), child.Position);
+        DoJob.Apply(new MovePosition { to = new(7, 0, 0), smooth = 1, time = 0.25f }, child);
+        AssertNear(new(4, 0, 0), child.Position);
 
         DoJob.MoveEulerAngles(child, new(0, 40, 0), smooth: 5, local: true);
         AssertNear(new(0, 110, 0), child.EulerAngles);

@@ -31,6 +31,17 @@ public class UpgradeTests : SceneTest
     }
 
     [Fact]
+    public void A_click_buys_nothing_when_the_stored_level_has_reached_the_cap_meanwhile()
+    {
+        UiPanelButton speed = Upgrade(new() { maxLevel = 2 });
+        Preferences.SetInt("Speed", 2);
+
+        Buy(speed);
+
+        Assert.Equal((250, 2, "Max"), (purse.Gold, Preferences.GetInt("Speed"), speed.Title.Text));
+    }
+
+    [Fact]
     public void A_click_pays_once_however_many_callbacks_come_and_go()
     {
         List<int> goldSeen = [];

@@ -49,6 +49,20 @@ public class HealthTests : CanvasTest
         Assert.Equal((health, warns ? Color.Red : Color.Green), (bar.healthSlider.Value, bar.fill.Color));
     }
 
+    [Fact]
+    public void The_number_is_written_also_while_it_is_hidden()
+    {
+        Label number = Put(new Label());
+        UIHealth bar = Put(new UIHealth { number = number });
+
+        bar.ShowNumber(false);
+        bar.UpdateNumber("7/10");
+        Assert.False(number.SceneObject.IsActive);
+        bar.ShowNumber(true);
+
+        Assert.Equal((true, "7/10"), (number.SceneObject.IsActive, number.Text));
+    }
+
     UIHealthBar Bar(bool autoHide)
     {
         UIHealthBar bar;

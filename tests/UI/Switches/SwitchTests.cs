@@ -67,6 +67,7 @@ public class SwitchTests : CanvasTest
         Assert.InRange(KnobOf(toggle).X, -29, 29);
         Run(0.1f);
         AssertRests(toggle, !on);
+        Assert.Equal(!on, toggle.Toggle);
 
         toggle.Toggle = !on;
         Assert.Equal(on ? 0 : 1, Preferences.GetInt("Music", -1));

@@ -97,6 +97,10 @@ public class WidgetTests : CanvasTest
         label.x = 30;
         Step();
         AssertNear(new(30, 45, 0), label.Transform.EulerAngles, 0.01f);
+
+        (label.x, label.m_UseRelativeRotation) = (60, false);
+        Step();
+        AssertNear(new(30, 45, 0), label.Transform.EulerAngles, 0.01f);
     }
 
     [Fact]

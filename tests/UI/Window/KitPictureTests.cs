@@ -106,7 +106,7 @@ public class KitPictureTests : WindowTest
             .Transform.LocalScale = new(6);
         Transform hero = Place(new MeshRenderer { Mesh = Shapes.Sphere, SharedMaterial = new() { Color = Aqua } }).Transform;
         hero.SceneObject.Name = "You";
-        canvas.SceneObject.Add(new UIShowName { target = hero, nameText = Text(canvas, "", y: 70) }).nameText.Outline = Ink;
+        canvas.SceneObject.Add(new UIShowName { target = hero, nameText = Text(canvas, "", y: 56) }).nameText.Color = Ink;
 
         Camera lens = Place(new Camera(), new(0, 5, 0));
         lens.Transform.LocalEulerAngles = new(90, 0, 0);

@@ -67,11 +67,7 @@ public static class Scene
         return true;
     }
 
-    internal static void ForEachComponent(Action<Component> visit)
-    {
-        foreach (Transform root in Roots.ToArray())
-            root.SceneObject.ForEachComponentInTree(visit);
-    }
+    internal static void ForEachComponent(Action<Component> visit) => SceneObject.ForEachComponentInTrees([.. Roots], visit);
 
     internal static void Reset()
     {

@@ -3,10 +3,7 @@ namespace MosaicRoll.Platform;
 /// <summary>A named thing in the scene, or in a template: a transform and the components attached to it.</summary>
 public sealed partial class SceneObject : Entity
 {
-    static readonly Stack<List<Component>> SpareLists = [];
-
     readonly List<Component> components = [];
-    bool leaving;
 
     /// <summary>Makes an empty object at the origin of <paramref name="parent"/>, or at the root of the scene.</summary>
     public SceneObject(string name, Transform? parent = null) : this(name, parent, template: false) { }
@@ -47,6 +44,9 @@ public sealed partial class SceneObject : Entity
 
     internal bool IsKeptAcrossLoads { get; private set; }
 
+    /// <summary>True from the moment that its destruction begins, after which nothing can save it.</summary>
+    internal bool IsLeaving { get; private set; }
+
     /// <summary>Counts the times the object went inactive; a routine ends when this changes.</summary>
     internal int Deactivations { get; private set; }
 
@@ -55,7 +55,7 @@ public sealed partial class SceneObject : Entity
 
     internal List<Component> Components => components;
 
-    bool ShouldBeActive => ActiveSelf && !leaving && (Transform.Parent?.SceneObject.IsActive ?? !IsTemplateRoot);
+    bool ShouldBeActive => ActiveSelf && !IsLeaving && (Transform.Parent?.SceneObject.IsActive ?? !IsTemplateRoot);
 
     /// <summary>Makes the root of a template: an ordinary object, but outside the scene, so none of its hooks ever run.</summary>
     public static SceneObject NewTemplate(string name) => new(name, null, template: true);
@@ -125,21 +125,22 @@ public sealed partial class SceneObject : Entity
     /// <summary>The same with an argument, so that a call made every frame need capture nothing.</summary>
     public void Notify<T, TArgument>(Action<T, TArgument> call, TArgument argument) where T : class
     {
-        for (int i = 0; i < components.Count; i++)
+        using var snapshot = Snapshot.Of(components);
+        foreach (Component component in snapshot.Components)
         {
-            if (components[i] is T listener)
+            if (component is T listener && !component.IsDestroyed)
                 DebugLog.Guard(static notice => notice.call(notice.listener, notice.argument), (call, listener, argument));
         }
     }
 
     public override void DestroyNow()
     {
-        if (leaving)
+        if (IsLeaving)
             return;
 
-        leaving = true;
+        IsLeaving = true;
         UpdateActiveFlags();
-        ForEachComponentInTree(static component => component.Retire());
+        Retire();
         Transform.Leave();
         MarkDestroyed();
     }
@@ -156,21 +157,32 @@ public sealed partial class SceneObject : Entity
         ForEachComponentInTree(static component => component.Refresh());
     }
 
-    /// <summary>Visits the components that the tree holds now; the visitor is free to rearrange it.</summary>
-    internal void ForEachComponentInTree(Action<Component> visit)
+    internal void ForEachComponentInTree(Action<Component> visit) => ForEachComponentInTrees([Transform], visit);
+
+    /// <summary>Visits the components that the trees hold now; the visitor is free to rearrange them.</summary>
+    internal static void ForEachComponentInTrees(ReadOnlySpan<Transform> roots, Action<Component> visit)
     {
-        List<Component> snapshot = SpareLists.TryPop(out List<Component>? spare) ? spare : [];
-        Collect(snapshot, includeInactive: true);
-        foreach (Component component in snapshot)
-            visit(component);
-        snapshot.Clear();
-        SpareLists.Push(snapshot);
+        using var snapshot = Snapshot.Empty();
+        foreach (Transform root in roots)
+            root.SceneObject.Collect(snapshot.Components, includeInactive: true);
+        foreach (Component component in snapshot.Components)
+        {
+            if (!component.IsDestroyed)
+                visit(component);
+        }
     }
 
     internal void CallContactHook(Hooks hook, in Collision contact)
     {
-        for (int i = 0; i < components.Count && (Overridden & hook) != 0 && IsActive; i++)
-            components[i].Call(hook, contact);
+        if ((Overridden & hook) == 0)
+            return;
+
+        using var snapshot = Snapshot.Of(components);
+        foreach (Component component in snapshot.Components)
+        {
+            if (IsActive && !component.IsDestroyed)
+                component.Call(hook, contact);
+        }
     }
 
     internal T Attach<T>(T component) where T : Component
@@ -210,9 +222,19 @@ public sealed partial class SceneObject : Entity
             child.SceneObject.UpdateActiveFlags();
     }
 
+    // Hooks may bring children or take away those still to come. Those already retired stay put, so counting is safe.
+    void Retire()
+    {
+        IsLeaving = true;
+        for (int i = 0; i < components.Count; i++)
+            components[i].Retire();
+        for (int i = 0; i < Transform.Children.Length; i++)
+            Transform.Children[i].SceneObject.Retire();
+    }
+
     void MarkDestroyed()
     {
-        IsDestroyed = leaving = true;
+        IsDestroyed = IsLeaving = true;
         foreach (Component component in components)
             component.MarkDestroyed();
         foreach (Transform child in Transform.Children)
@@ -220,5 +242,26 @@ public sealed partial class SceneObject : Entity
 
         // A stale reference to one object must not keep a whole unloaded tree in memory.
         Transform.ForgetRelatives();
+    }
+
+    /// <summary>A borrowed list of components, to walk while their hooks change the lists that they came from.</summary>
+    readonly record struct Snapshot(List<Component> Components) : IDisposable
+    {
+        static readonly Stack<List<Component>> Spare = [];
+
+        public static Snapshot Empty() => new(Spare.TryPop(out List<Component>? list) ? list : []);
+
+        public static Snapshot Of(List<Component> components)
+        {
+            Snapshot snapshot = Empty();
+            snapshot.Components.AddRange(components);
+            return snapshot;
+        }
+
+        public void Dispose()
+        {
+            Components.Clear();
+            Spare.Push(Components);
+        }
     }
 }

@@ -84,10 +84,13 @@ public sealed class Transform : Component
     public Vector3 ToLocalPoint(Vector3 world) =>
         Unscale(Quaternion.Conjugate(LocalRotation) * ((Parent?.ToLocalPoint(world) ?? world) - LocalPosition), LocalScale);
 
-    /// <summary>Makes this the last child of <paramref name="parent"/>, or a root of the scene.</summary>
+    /// <summary>
+    /// Makes this the last child of <paramref name="parent"/> or, if that is null or destroyed, a root of the scene.
+    /// An object that is being destroyed stays where it is.
+    /// </summary>
     public void SetParent(Transform? parent, bool keepWorldPlacement = true)
     {
-        if (parent == Parent)
+        if (parent == Parent || SceneObject.IsLeaving)
             return;
         if (parent is not null && parent.IsWithin(this))
             throw new ArgumentException($"{Name} cannot be put under its own descendant {parent.Name}.", nameof(parent));
@@ -97,7 +100,7 @@ public sealed class Transform : Component
         Join(parent);
         MarkStale();
         if (keepWorldPlacement)
-            (Position, Rotation, LocalScale) = (position, rotation, Unscale(scale, parent?.WorldScale ?? Vector3.One));
+            (Position, Rotation, LocalScale) = (position, rotation, Unscale(scale, Parent?.WorldScale ?? Vector3.One));
         SceneObject.RefreshActivity();
     }
 
@@ -125,7 +128,7 @@ public sealed class Transform : Component
 
     internal void Join(Transform? parent)
     {
-        Parent = parent;
+        Parent = parent.IsAlive() ? parent : null;
         Siblings?.Add(this);
     }
 

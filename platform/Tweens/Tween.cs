@@ -28,7 +28,7 @@ public abstract partial class Tween
     object? target;
     Entity? subject;
     Action? updated, completed;
-    bool begun;
+    bool begun, completing;
 
     private protected Tween(float seconds)
     {
@@ -120,7 +120,13 @@ public abstract partial class Tween
     public void Kill(bool complete = false)
     {
         if (complete && plays != Forever)
+        {
+            // The jump calls the callbacks, which may be what asked for it.
+            if (completing)
+                return;
+            completing = true;
             Seek(delay + Length);
+        }
         IsRunning = false;
         Running.Remove(this);
     }

@@ -63,10 +63,7 @@ public sealed class EnduranceTests : GameTest
         Open(2);
         Run(8);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Run(1);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        AssertNoGarbage(() => Run(1));
     }
 
     [Theory]

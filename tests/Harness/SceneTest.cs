@@ -111,6 +111,22 @@ public abstract class SceneTest : IDisposable
     protected static void AssertNear(Vector2 expected, Vector2 actual, float tolerance = 1e-3f) =>
         AssertNear(new Vector3(expected, 0), new Vector3(actual, 0), tolerance);
 
+    /// <summary>Fails if <paramref name="work"/> allocates every time it is done.</summary>
+    protected static void AssertNoGarbage(Action work)
+    {
+        // One reading proves nothing: a first go fills caches, and a background collection that happens to be under way
+        // counts the unused rest of the thread's 8 KB allocation buffer as spent.
+        const int Tries = 4;
+        long least = long.MaxValue;
+        for (int i = 0; i < Tries && least > 0; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            work();
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.True(least == 0, $"Each of {Tries} tries allocated at least {least} bytes.");
+    }
+
     protected List<string> LoggedAt(LogLevel level) => [.. log.Where(line => line.Level == level).Select(line => line.Text)];
 
     /// <summary>Returns the exceptions logged so far, which then no longer fail the test.</summary>

@@ -208,18 +208,13 @@ public sealed class JobHelperTests : SceneTest
     public void The_helpers_that_run_every_frame_make_no_garbage()
     {
         Transform child = ChildOfTurnedParent();
-        long AllocatedBySwaying()
+
+        AssertNoGarbage(() =>
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
             DoJob.DoPosition(child, default, DoJob.V3Lerp(default, Vector3.One, 1, Frame), DoJob.Lerp(0, 1, 1, Frame), Frame);
             DoJob.MoveEulerAngles(child, Vector3.One, 1);
             DoJob.MoveRotationLookAt(child, Vector3.One, 1);
-            return GC.GetAllocatedBytesForCurrentThread() - before;
-        }
-
-        AllocatedBySwaying();
-
-        Assert.Equal(0, AllocatedBySwaying());
+        });
     }
 
     static Transform ChildOfTurnedParent()

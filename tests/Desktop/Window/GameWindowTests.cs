@@ -15,10 +15,17 @@ public sealed class GameWindowTests : WindowTest
         Screen.TargetFrameRate = Rate;
         var clock = new Stopwatch();
 
-        int status = WithWindow(_ => GameWindow.Run("Test", () => Place(new Script(frame =>
+        int status = WithWindow(_ => GameWindow.Run("Test", () => Place(new Scripted { EachFrame = CountToTheEnd })));
+
+        Assert.Equal(0, status);
+        Assert.True(clock.Elapsed.TotalSeconds >= (Frames - 2.0) / Rate, $"{Frames} frames took only {clock.Elapsed}.");
+        ResetProcess();
+        Assert.Equal(7, Preferences.GetInt("level"));
+
+        void CountToTheEnd()
         {
             clock.Start();
-            if (frame != Frames)
+            if (Time.FrameCount != Frames)
                 return;
 
             Preferences.SetInt("level", 7);
@@ -26,12 +33,7 @@ public sealed class GameWindowTests : WindowTest
                 Process.Start("sh", ["-c", $"kill -TERM {Environment.ProcessId}"]).WaitForExit();
             else
                 Push(new() { type = (uint)SDL_EventType.SDL_EVENT_QUIT });
-        }))));
-
-        Assert.Equal(0, status);
-        Assert.True(clock.Elapsed.TotalSeconds >= (Frames - 2.0) / Rate, $"{Frames} frames took only {clock.Elapsed}.");
-        ResetProcess();
-        Assert.Equal(7, Preferences.GetInt("level"));
+        }
     }
 
     [Fact]
@@ -79,9 +81,4 @@ public sealed class GameWindowTests : WindowTest
     }
 
     static unsafe void Push(SDL_Event happened) => SDL3.SDL_PushEvent(&happened);
-
-    sealed class Script(Action<int> onFrame) : Component
-    {
-        protected override void OnFrame() => onFrame(Time.FrameCount);
-    }
 }

@@ -188,9 +188,7 @@ public sealed class CharacterMoveTests : CharacterTest
         Walk(0, 1);
         Run(2);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Run(1);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        AssertNoGarbage(() => Run(1));
     }
 
     /// <summary>A slope that rises from the floor at z = 2.</summary>

@@ -138,10 +138,7 @@ public sealed class GoldItemTests : SceneTest
         scene.Lay(Vector3.UnitY);
         Run(seconds: 3);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Step(frames: 60);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        AssertNoGarbage(() => Step(frames: 60));
     }
 
     static Vector3 SlotOf(int index) => new(0, index * GoldScene.BarHeight, 0);

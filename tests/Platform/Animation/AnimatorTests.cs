@@ -124,10 +124,7 @@ public class AnimatorTests : SceneTest
         Place(new SoundSource { Clip = Listening.Level(1), Loop = true, Positional = true, PlaysOnEnable = true });
         Step(5);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Step(100);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        AssertNoGarbage(() => Step(100));
     }
 
     static Animator Play(params StateLayer[] layers) => Place(new Animator { Controller = new(layers) });

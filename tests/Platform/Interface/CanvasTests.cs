@@ -100,10 +100,7 @@ public class CanvasTests : CanvasTest
         Point(PointerAction.Move, ScreenCenter);
         Step(5);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Step(20);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        AssertNoGarbage(() => Step(20));
     }
 
     static void AssertDrawnOver(Vector2 min, Vector2 max)

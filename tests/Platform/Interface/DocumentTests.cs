@@ -120,10 +120,7 @@ public class DocumentTests : CanvasTest
         Point(Move, ScreenCenter);
         Step(3);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Step(10);
-
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        AssertNoGarbage(() => Step(10));
     }
 
     void Open(string xml)

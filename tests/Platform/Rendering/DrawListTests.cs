@@ -33,13 +33,8 @@ public sealed class DrawListTests : SceneTest
         Place(new Light());
         for (int i = 0; i < 100; i++)
             Cube(new(i % 10, 0, i / 10)).OwnMaterial.Shader = i % 2 == 0 ? Shader.Lit : Shader.Translucent;
-        list.Gather(camera);
-        list.Gather(camera);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        list.Gather(camera);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        AssertNoGarbage(() => list.Gather(camera));
     }
 
     [Fact]

@@ -74,9 +74,67 @@ public sealed class LifecycleTests : SceneTest
     }
 
     [Fact]
+    public void An_object_that_a_creation_hook_moves_to_an_earlier_root_is_still_created()
+    {
+        using (Engine.BeginEditing())
+        {
+            SceneObject first = new("first");
+            Scripted mover = Place(new Scripted());
+            Listener moved = Listen("moved", new SceneObject("last").Transform);
+            mover.Created = () => moved.Transform.SetParent(first.Transform);
+        }
+
+        Assert.Equal(["moved validate", "moved create", "moved enable"], Heard());
+    }
+
+    [Fact]
+    public void A_destruction_hook_can_take_a_child_to_safety_but_not_its_own_object()
+    {
+        Scripted parent = Place(new Scripted()), clinging = Place(new Scripted(), parent: parent.Transform);
+        Listener saved = Listen("saved", parent.Transform), adopted = Listen("adopted");
+        clinging.Destroyed = () => clinging.Transform.SetParent(null);
+        parent.Destroyed = () =>
+        {
+            saved.Transform.SetParent(null);
+            adopted.Transform.SetParent(parent.Transform);
+        };
+        Heard();
+
+        parent.SceneObject.DestroyNow();
+
+        Assert.Equal(["adopted disable", "adopted destroy"], Heard());
+        Assert.Equal((true, false, false), (saved.IsRunning, clinging.IsAlive(), adopted.IsAlive()));
+    }
+
+    [Fact]
+    public void A_destroyed_object_cannot_come_back_into_the_scene_and_as_a_parent_counts_as_none()
+    {
+        SceneObject gone = new("gone"), holder = new("holder");
+        gone.DestroyNow();
+
+        gone.Transform.SetParent(holder.Transform);
+        Assert.Equal(0, holder.Transform.Children.Length);
+
+        holder.Transform.SetParent(gone.Transform);
+        SceneObject late = new("late", gone.Transform);
+        Assert.Equal([holder.Transform, late.Transform], Scene.FindAll<Transform>());
+    }
+
+    [Fact]
+    public void A_component_that_destroys_itself_on_a_notice_does_not_keep_it_from_the_next()
+    {
+        SceneObject holder = new("holder");
+        Scripted[] both = [holder.Add<Scripted>(), holder.Add<Scripted>()];
+
+        holder.Notify<Scripted>(listener => listener.DestroyNow());
+
+        Assert.DoesNotContain(both, listener => listener.IsAlive());
+    }
+
+    [Fact]
     public void An_exception_in_a_hook_is_logged_and_the_frame_goes_on()
     {
-        Place(new Broken());
+        Place(new Scripted { EachFrame = () => throw new InvalidOperationException("broken on purpose") });
         Listen("a");
 
         Step();
@@ -103,11 +161,6 @@ public sealed class LifecycleTests : SceneTest
         List<string> lines = [.. heard];
         heard.Clear();
         return lines;
-    }
-
-    sealed class Broken : Component
-    {
-        protected override void OnFrame() => throw new InvalidOperationException("broken on purpose");
     }
 
     sealed class Listener(List<string> heard) : Component

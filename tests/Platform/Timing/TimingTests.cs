@@ -72,6 +72,18 @@ public sealed class TimingTests : SceneTest
     }
 
     [Fact]
+    public void A_tween_can_complete_itself_from_its_own_update()
+    {
+        var (value, completions) = (0f, 0);
+        Tween tween = Tween.To(() => value, next => value = next, 10, 1).OnComplete(() => completions++);
+        tween.OnUpdate(() => tween.Kill(complete: true));
+
+        Step(2);
+
+        Assert.Equal((10, 1), (value, completions));
+    }
+
+    [Fact]
     public void A_signal_skips_destroyed_listeners_and_hears_newcomers_from_the_next_raise()
     {
         var signal = new Signal();

@@ -38,7 +38,7 @@ sealed class Surface : IDisposable
         {
             gl.BindTexture(TextureTarget.Texture2D, texture = ownTexture = gl.GenTexture());
             GpuTexture.Define(
-                gl, format.Width, format.Height, pixels: default, format.Filter == TextureFilter.Smooth, repeats: false, mipmaps: false,
+                gl, format.Width, format.Height, pixels: default, format.Filter == TextureFilter.Smooth, mipmaps: false,
                 format.Colors == ColorFormat.Floats ? InternalFormat.Rgba32f : InternalFormat.Rgba8);
         }
         gl.FramebufferTexture2D(Both, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, picture = texture, 0);

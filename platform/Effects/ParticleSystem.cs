@@ -1,15 +1,5 @@
 namespace MosaicRoll.Platform;
 
-/// <summary>Where particles are born and which way they set off.</summary>
-public enum EmitterShape
-{
-    /// <summary>From a disc, spreading about the object's z axis.</summary>
-    Cone,
-
-    /// <summary>From inside a ball, outwards.</summary>
-    Sphere,
-}
-
 /// <summary>A component that is told about the particle system on its object running out.</summary>
 public interface IParticlesStoppedListener
 {
@@ -46,12 +36,10 @@ public sealed partial class ParticleSystem : EffectRenderer
     /// <summary>The particles emitted each second of a play.</summary>
     public float Rate { get; set; }
 
-    public EmitterShape Shape { get; set; }
-
-    /// <summary>The degrees between a cone's axis and its side.</summary>
+    /// <summary>Particles set off within this many degrees of the object's z axis.</summary>
     public float ConeAngle { get; set; } = 25;
 
-    /// <summary>The radius of the disc or ball in which particles are born.</summary>
+    /// <summary>The radius of the disc in which particles are born.</summary>
     public float Radius { get; set; }
 
     /// <summary>Whether each <see cref="IParticlesStoppedListener"/> on this object is called.</summary>
@@ -131,12 +119,6 @@ public sealed partial class ParticleSystem : EffectRenderer
 
     (Vector3 Offset, Vector3 Direction) DrawLaunch()
     {
-        if (Shape == EmitterShape.Sphere)
-        {
-            Vector3 outwards = SharedRandom.OnUnitSphere;
-            return (outwards * Radius * MathF.Cbrt(SharedRandom.Value), outwards);
-        }
-
         Vector2 spot = SharedRandom.InsideUnitCircle;
         var (sin, cos) = MathF.SinCos(float.DegreesToRadians(ConeAngle) * spot.Length());
         return (new(spot * Radius, 0), new(spot.Normalized() * sin, cos));

@@ -17,8 +17,5 @@ public sealed class Label : CanvasElement
     /// <summary>The colour of a line round the letters; clear for none.</summary>
     public Color Outline { get; set; }
 
-    /// <summary>The colour of a shadow under the letters; clear for none.</summary>
-    public Color Shadow { get; set; }
-
-    internal override void Draw(in Painter painter) => painter.Draw(Area, Text, new(Size, Color, Alignment, Outline, Shadow));
+    internal override void Draw(in Painter painter) => painter.Draw(Area, Text, new(Size, Color, Alignment, Outline));
 }

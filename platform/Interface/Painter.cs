@@ -3,7 +3,7 @@ namespace MosaicRoll.Platform;
 /// <summary>Draws pictures and text on the overlay, in a flat space of its own and through a tint.</summary>
 readonly record struct Painter(Matrix3x2 ToScreen, Color Tint)
 {
-    /// <summary>Centred text often starts on exactly half a pixel, where rounding errors would send its shadow the other way.</summary>
+    /// <summary>Centred text often starts on exactly half a pixel, where rounding errors would make it jitter.</summary>
     const float TieBreak = 0.01f;
 
     /// <summary>The point of this space under a screen point; null when the space is seen edge on or scaled to nothing.</summary>
@@ -38,12 +38,8 @@ readonly record struct Painter(Matrix3x2 ToScreen, Color Tint)
 
     public void Draw(Rect area, string text, in TextStyle style)
     {
-        Rect dropped = area with { Y = area.Y - style.Size / PixelFont.DotsPerSize };
-
-        // The outline and the shadow fade with the letters.
-        Color fade = Color.White with { A = style.Color.A };
-        DrawGlyphs(dropped, text, style, style.Shadow * fade, outlined: style.Outline.A > 0);
-        DrawGlyphs(area, text, style, style.Outline * fade, outlined: true);
+        // The outline fades with the letters.
+        DrawGlyphs(area, text, style, style.Outline with { A = style.Outline.A * style.Color.A }, outlined: true);
         DrawGlyphs(area, text, style, style.Color, outlined: false);
     }
 

@@ -43,9 +43,6 @@ public class Texture : Asset
 
     public TextureFilter Filter { get; init; } = TextureFilter.Smooth;
 
-    /// <summary>Whether the picture tiles beyond its edges; otherwise the edge pixels go on.</summary>
-    public bool Repeats { get; init; }
-
     /// <summary>Rises with every change, so that a renderer knows when its copy is out of date.</summary>
     public int Version { get; private set; }
 

@@ -33,7 +33,8 @@ public class FeedbackTests : SceneTest
     [InlineData("MuteAudio", 0, 0.75f)]
     public void Active_feedbacks_act_until_their_own_player_is_stopped(string switchedOff, float level, float strength)
     {
-        Register("Hit", new SoundFeedback { Clip = Level(0.25f) }, new VibrationFeedback { Strength = 0.75f });
+        Register("Hit",
+            new SoundFeedback { Clip = Level(0.5f), Volume = 0.5f }, new VibrationFeedback { Strength = 0.75f, Seconds = 2 });
         Register("Other", new SoundFeedback(), new VibrationFeedback());
         EventManager.SaveTrigger.Raise(switchedOff, false);
 
@@ -41,7 +42,7 @@ public class FeedbackTests : SceneTest
             FeedbackManager.I.Play(name);
         FeedbackManager.I.Stop("Other");
         FeedbackManager.I.Stop("Unknown");
-        Assert.Equal((level, strength), (Heard().X, motor.Strength));
+        Assert.Equal((level, strength, strength > 0 ? 2 : 0), (Heard().X, motor.Strength, motor.Seconds));
 
         FeedbackManager.I.Stop("Hit");
         Assert.Equal((0, 0), (Heard().X, motor.Strength));
@@ -69,6 +70,8 @@ public class FeedbackTests : SceneTest
     {
         public float Strength { get; private set; }
 
-        public void Vibrate(float strength, float seconds) => Strength = strength;
+        public float Seconds { get; private set; }
+
+        public void Vibrate(float strength, float seconds) => (Strength, Seconds) = (strength, seconds);
     }
 }

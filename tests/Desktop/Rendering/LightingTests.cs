@@ -49,6 +49,14 @@ public sealed class LightingTests : WindowTest
     }
 
     [Fact]
+    public void A_coloured_sun_adds_only_its_own_colour_to_that_of_the_sky()
+    {
+        sun.Color = Color.Red;
+
+        AssertNear(Sand * sun.SkyColor with { R = 1 }, ColorAt(Draw(), default));
+    }
+
+    [Fact]
     public void Something_outside_the_view_casts_into_it()
     {
         Show(Shapes.Cube, new(-15, 15, 0), size: 2);

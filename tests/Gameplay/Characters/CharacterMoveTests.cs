@@ -39,10 +39,12 @@ public sealed class CharacterMoveTests : CharacterTest
     }
 
     [Theory]
-    [InlineData(20)]
-    [InlineData(50)]
-    public void It_walks_up_a_ramp_stands_there_and_walks_down_without_leaving_the_ground(float degrees)
+    [InlineData(20, 60)]
+    [InlineData(50, 60)]
+    [InlineData(63, 70)]
+    public void It_walks_up_a_ramp_stands_there_and_walks_down_without_leaving_the_ground(float degrees, float maxSlope)
     {
+        Hero.Motor.MaxSlope = maxSlope;
         Ramp(degrees);
         Walk(0, 1);
         RunUntil(() => Feet.Z > 4);

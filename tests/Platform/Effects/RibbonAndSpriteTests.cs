@@ -68,10 +68,11 @@ public sealed class RibbonAndSpriteTests : EffectTest
     {
         LineRenderer line = Place(new LineRenderer { Points = [new(-2, 0, 0), new(-1, 0, 0), default], Width = 0.5f, LiesFlat = flat });
         Draw();
-        line.Points[2] = new(2, 0, 0);
+        (line.Points[2], line.Color) = (new(2, 0, 0), Color.Red);
 
         Drawn drawn = Draw().Single();
 
+        Assert.Equal(Color.Red, drawn.Color);
         AssertNear(new Vector3(x, y, z), drawn.Facing);
         AssertNear(new Vector3(4, 0.5f * -z, 0.5f * y), drawn.Bounds.Size);
         Assert.Equal([0, 0.25f, 1], drawn.Batch.Mesh.Uvs[..3].Select(uv => uv.X));

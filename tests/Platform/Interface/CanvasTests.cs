@@ -96,7 +96,7 @@ public class CanvasTests : CanvasTest
     {
         Button button = Put(new Button());
         Put(new Image { Sprite = Sprites.Panel }, parent: button);
-        Put(new Label { Text = "Next\nlevel", Outline = Color.Black, Shadow = Color.Black }, parent: button);
+        Put(new Label { Text = "Next\nlevel", Outline = Color.Black }, parent: button);
         Point(PointerAction.Move, ScreenCenter);
         Step(5);
 

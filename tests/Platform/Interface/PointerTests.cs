@@ -88,11 +88,12 @@ public class PointerTests : CanvasTest
         List<float> values = [];
         Slider slider = Put(new Slider { Value = 15, Min = 10, Max = 20 });
         slider.Fill = Put(new Image(), RectTransform.Stretched(), slider).Get<RectTransform>()!;
+        slider.Handle = Put(new Image(), RectTransform.Stretched(), slider).Get<RectTransform>()!;
         slider.ValueChanged.Add(values.Add);
         Assert.Equal(50, slider.Fill.Area.Width);
 
         Point(Press, ScreenCenter + new Vector2(25, 0));
-        Assert.Equal(75, slider.Fill.Area.Width);
+        Assert.Equal((75, 0.75f), (slider.Fill.Area.Width, slider.Handle.AnchorMin.X));
         Point(Move, Outside);
         Point(Move, Outside / 2);
 

@@ -49,14 +49,15 @@ public class NavigationTests : SceneTest
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(30)]
-    public void An_agent_keeps_its_radius_from_an_obstacle_that_is_moved_into_its_way(float degrees)
+    [InlineData(0, 0.5f)]
+    [InlineData(30, 1)]
+    public void An_agent_keeps_its_radius_from_an_obstacle_that_is_moved_into_its_way(float degrees, float radius)
     {
         Ground(-6, -6, 6, 6);
         NavigationObstacle crate = Place(new NavigationObstacle { Size = new(1, 1, 4) }, new(0, 0, 20));
         crate.Transform.EulerAngles = new(0, degrees, 0);
         NavigationAgent agent = Walker(new(-5, 0, 0), new(5, 0, 0));
+        agent.Radius = radius;
         Run(seconds: 0.5f);
 
         crate.Transform.Position = Vector3.Zero;
@@ -64,7 +65,7 @@ public class NavigationTests : SceneTest
 
         AssertNear(new(5, 0, 0), trail[^1]);
         Assert.All(trail.Select(crate.Transform.ToLocalPoint),
-            point => Assert.True(MathF.Abs(point.X) >= 1 || MathF.Abs(point.Z) >= 2.5f));
+            point => Assert.True(MathF.Abs(point.X) >= 0.5f + radius || MathF.Abs(point.Z) >= 2 + radius));
     }
 
     [Fact]

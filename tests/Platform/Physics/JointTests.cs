@@ -27,6 +27,16 @@ public class JointTests : SceneTest
         AssertHangs(droop);
     }
 
+    [Fact]
+    public void A_lopsided_bone_rolls_over_as_far_as_it_may_twist()
+    {
+        (joint.Swing, joint.Twist, arm.CenterOfMass) = (0, 35, new(0, 0, 0.3f));
+
+        Run(seconds: 6);
+
+        Assert.Equal(35, Vector3.Angle(arm.Transform.Up, Vector3.UnitY), tolerance: 3f);
+    }
+
     [Theory]
     [InlineData("kinematic")]
     [InlineData("bone off")]

@@ -13,7 +13,8 @@ sealed class BatchDrawer(GpuAssets assets)
     readonly List<Instance> turned = [];
 
     /// <summary>The viewer that a camera is: one at a point, unless it is orthographic.</summary>
-    public static Vector4 From(Camera camera) => camera.Orthographic ? Along(camera.Transform.Forward) : new(camera.Transform.Position, 1);
+    public static Vector4 From(Camera camera) =>
+        camera.Orthographic ? Along(camera.Transform.Forward) : new(camera.Transform.Position, 1);
 
     /// <summary>A viewer infinitely far off who looks along a direction, as the sun or an orthographic camera does.</summary>
     public static Vector4 Along(Vector3 direction) => new(-direction, 0);
@@ -21,7 +22,8 @@ sealed class BatchDrawer(GpuAssets assets)
     public GpuMesh MeshOf(DrawBatch batch) => assets.Use(IsPlainCube(batch) ? HalfCube : batch.Mesh);
 
     public void Draw(DrawBatch batch, ReadOnlySpan<Instance> instances, Vector4 viewer) =>
-        MeshOf(batch).Draw(batch.SubMesh, IsPlainCube(batch) ? TurnedTo(viewer, instances, batch.Mesh.Bounds.Size.X) : instances, batch.IsMirrored);
+        MeshOf(batch).Draw(batch.SubMesh,
+            IsPlainCube(batch) ? TurnedTo(viewer, instances, batch.Mesh.Bounds.Size.X) : instances, batch.IsMirrored);
 
     static bool IsPlainCube(DrawBatch batch) =>
         batch is { Mesh.IsCube: true, IsMirrored: false, Material: { Texture: null, Shader: { IsBlended: false, IsCustom: false } } };

@@ -1,6 +1,8 @@
 namespace MosaicRoll.Desktop;
 
-/// <summary>Draws a frame with OpenGL: each camera's shadows and view, then the overlay. Its GPU objects go with the context.</summary>
+/// <summary>
+/// Draws a frame with OpenGL: each camera's shadows and view, then the overlay. Its GPU objects go with the context.
+/// </summary>
 sealed class FrameRenderer
 {
     const int Samples = 4;

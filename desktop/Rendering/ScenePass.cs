@@ -69,7 +69,8 @@ sealed class ScenePass(GL gl, GpuAssets assets, CustomPrograms customPrograms)
         bool lit = material.Shader.IsLit, custom = material.Shader.IsCustom;
         return If(lit, SurfaceFeatures.Lit) | If(lit && shadows && !custom, SurfaceFeatures.Shadowed)
             | If(lit && mesh.HasNormals, SurfaceFeatures.Normals) | If(mesh.HasColors, SurfaceFeatures.VertexColors)
-            | If(custom || material.Texture is not null, SurfaceFeatures.Textured) | If(material.Shader.IsBlended, SurfaceFeatures.Blended);
+            | If(custom || material.Texture is not null, SurfaceFeatures.Textured)
+            | If(material.Shader.IsBlended, SurfaceFeatures.Blended);
 
         static SurfaceFeatures If(bool needed, SurfaceFeatures feature) => needed ? feature : SurfaceFeatures.None;
     }

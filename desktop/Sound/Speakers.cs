@@ -34,7 +34,9 @@ sealed unsafe class Speakers : IDisposable
         SoundMixer.HasOutput = false;
     }
 
-    /// <summary>On a machine with no sound card the system's library fills the terminal with complaints; one line of ours will do.</summary>
+    /// <summary>
+    /// On a machine with no sound card the system's library fills the terminal with complaints; one line of ours will do.
+    /// </summary>
     static void QuietenAlsa()
     {
         if (NativeLibrary.TryLoad("libasound.so.2", out nint alsa)

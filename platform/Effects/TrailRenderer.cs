@@ -149,7 +149,8 @@ public sealed class TrailRenderer : EffectRenderer
     {
         Vector3 normal = Vector3.Cross(b - a, c - a).Normalized();
         if (normal != Vector3.Zero)
-            list.Add(Triangle, 0, SharedMaterial, Matrix4x4.Create(new Vector4(b - a, 0), new(c - a, 0), new(normal, 0), new(a, 1)), color);
+            list.Add(Triangle, 0, SharedMaterial,
+                Matrix4x4.Create(new Vector4(b - a, 0), new(c - a, 0), new(normal, 0), new(a, 1)), color);
     }
 
     /// <summary>A place the object passed. The ribbon has no width at one that it reached slowly.</summary>

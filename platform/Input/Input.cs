@@ -160,7 +160,8 @@ public static class Input
                 continue;
 
             if (touch.Phase != TouchPhase.Began)
-                touch = new(touch.Finger, PhaseAfter(happened.Action), happened.Position, touch.Delta + happened.Position - touch.Position);
+                touch = new(touch.Finger, PhaseAfter(happened.Action), happened.Position,
+                    touch.Delta + happened.Position - touch.Position);
             else if (happened.Action != PointerAction.Move)
                 LateTouchEnds.Add(happened);
             return;

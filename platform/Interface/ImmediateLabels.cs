@@ -6,7 +6,9 @@ public static class ImmediateLabels
     static readonly TextStyle Style = new(PixelFont.DotsPerSize, Color.White, Alignment.TopLeft, Outline: Color.Black);
     static readonly List<(Rect Area, string Text)> Pending = [];
 
-    /// <summary>Shows lines one below the other in an area given in pixels from the top left, made smaller if they overflow it.</summary>
+    /// <summary>
+    /// Shows lines one below the other in an area given in pixels from the top left, made smaller if they overflow it.
+    /// </summary>
     public static void Show(Rect area, params ReadOnlySpan<string> lines) => Pending.Add((area, string.Join('\n', lines)));
 
     internal static void Draw()

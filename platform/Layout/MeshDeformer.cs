@@ -1,6 +1,8 @@
 namespace MosaicRoll.Platform;
 
-/// <summary>Shows the mesh of its object's renderer as the enabled deformers beside it bend it. The mesh itself is left alone.</summary>
+/// <summary>
+/// Shows the mesh of its object's renderer as the enabled deformers beside it bend it. The mesh itself is left alone.
+/// </summary>
 public sealed class MeshDeformer : Component
 {
     // Authored, so that a copy of a deformed object starts from the plain mesh too.

@@ -34,7 +34,9 @@ public static class Rotations
             return Quaternion.AroundAxis(Vector3.Cross(from, MathF.Abs(from.X) < 0.9f ? Vector3.UnitX : Vector3.UnitY), 180);
         }
 
-        /// <summary>The rotation whose z axis is <paramref name="forward"/> and whose y axis is nearest to <paramref name="up"/>.</summary>
+        /// <summary>
+        /// The rotation whose z axis is <paramref name="forward"/> and whose y axis is nearest to <paramref name="up"/>.
+        /// </summary>
         public static Quaternion LookAlong(Vector3 forward, Vector3? up = null)
         {
             Vector3 z = forward.Normalized(), x = Vector3.Cross(up ?? Vector3.UnitY, z).Normalized();
@@ -51,7 +53,9 @@ public static class Rotations
 
         /// <summary>Turns the short way at a target, and lands exactly on it when it is within reach.</summary>
         public static Quaternion RotateTowards(Quaternion from, Quaternion target, float maxDegrees) =>
-            Quaternion.Angle(from, target) is var angle && angle <= maxDegrees ? target : Quaternion.Slerp(from, target, maxDegrees / angle);
+            Quaternion.Angle(from, target) is var angle && angle <= maxDegrees
+                ? target
+                : Quaternion.Slerp(from, target, maxDegrees / angle);
 
         /// <summary>The Euler angles, each from 0 up to 360.</summary>
         public Vector3 ToEuler()

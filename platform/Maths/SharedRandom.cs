@@ -34,7 +34,9 @@ public static class SharedRandom
     /// <summary>Makes the draws that follow repeatable.</summary>
     public static void Seed(int seed) => source = new Random(seed);
 
-    /// <summary>An integer from <paramref name="min"/> up to, but not including, <paramref name="max"/>; min if there is none.</summary>
+    /// <summary>
+    /// An integer from <paramref name="min"/> up to, but not including, <paramref name="max"/>; min if there is none.
+    /// </summary>
     public static int Range(int min, int max) => max > min ? source.Next(min, max) : min;
 
     /// <summary>A number between the two, both included.</summary>

@@ -64,7 +64,9 @@ public abstract class Collider : PhysicsComponent
     /// <summary>Rises when the collider gets a body or loses one, which starts its contacts anew. Resizing does not.</summary>
     internal int Life { get; private set; }
 
-    /// <summary>The point of the collider nearest to a world point; that point itself if it is inside or the collider is off.</summary>
+    /// <summary>
+    /// The point of the collider nearest to a world point; that point itself if it is inside or the collider is off.
+    /// </summary>
     public Vector3 ClosestPoint(Vector3 point)
     {
         PhysicsWorld.SendChanges();

@@ -7,7 +7,9 @@ namespace MosaicRoll.Platform;
 /// <summary>Works out after each step which colliders have begun or ceased to touch, and calls the contact hooks.</summary>
 static class Contacts
 {
-    /// <summary>Solid colliders go on touching across a gap this small, so that the solver's nudges do not flicker the hooks.</summary>
+    /// <summary>
+    /// Solid colliders go on touching across a gap this small, so that the solver's nudges do not flicker the hooks.
+    /// </summary>
     const float Skin = 0.03f;
 
     static readonly List<IDynamicTreeProxy> Nearby = [];

@@ -27,7 +27,8 @@ public sealed class MeshCollider : Collider
         public override bool LocalRayCast(in JVector origin, in JVector direction, out JVector normal, out float lambda)
         {
             TriangleMesh.Triangle face = Mesh.Indices[Index];
-            JVector a = Mesh.Vertices[face.IndexA] - origin, b = Mesh.Vertices[face.IndexB] - origin, c = Mesh.Vertices[face.IndexC] - origin;
+            JVector a = Mesh.Vertices[face.IndexA] - origin, b = Mesh.Vertices[face.IndexB] - origin;
+            JVector c = Mesh.Vertices[face.IndexC] - origin;
             normal = face.Normal;
             float facing = JVector.Dot(normal, direction);
             lambda = JVector.Dot(normal, a) / facing;

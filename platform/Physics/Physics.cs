@@ -21,7 +21,8 @@ public static class Physics
         PhysicsWorld.SendChanges();
         wanted = new(layers, triggers);
         return ray.Direction != Vector3.Zero && distance > 0 && PhysicsWorld.World.DynamicTree.RayCast(ray.Origin, ray.Direction,
-            Math.Min(distance, float.MaxValue), RayFilter, FromOutside, out IDynamicTreeProxy? shape, out JVector normal, out float along)
+            Math.Min(distance, float.MaxValue), RayFilter, FromOutside,
+            out IDynamicTreeProxy? shape, out JVector normal, out float along)
             ? new RayHit(PhysicsWorld.ColliderOf(shape!), ray.PointAt(along), normal, along)
             : null;
     }
@@ -47,7 +48,9 @@ public static class Physics
         return [.. hits.OrderBy(hit => hit.Distance).DistinctBy(hit => hit.Collider)];
     }
 
-    /// <summary>The colliders that reach into a sphere. Pass <paramref name="into"/> to have a list refilled rather than made.</summary>
+    /// <summary>
+    /// The colliders that reach into a sphere. Pass <paramref name="into"/> to have a list refilled rather than made.
+    /// </summary>
     public static List<Collider> OverlapSphere(
         Vector3 center, float radius, LayerMask layers, bool triggers = true, List<Collider>? into = null) =>
         Overlap(SupportPrimitives.CreateSphere(Math.Max(radius, 0)), center, Quaternion.Identity, radius, new(layers, triggers), into);
@@ -57,7 +60,8 @@ public static class Physics
         Vector3 center, Vector3 halfSize, Quaternion rotation, LayerMask layers, bool triggers = true, List<Collider>? into = null) =>
         Overlap(SupportPrimitives.CreateBox(Vector3.Abs(halfSize)), center, rotation, halfSize.Length(), new(layers, triggers), into);
 
-    internal static List<Collider> Overlap<T>(T probe, Vector3 center, Quaternion rotation, float reach, Filter filter, List<Collider>? into)
+    internal static List<Collider> Overlap<T>(
+        T probe, Vector3 center, Quaternion rotation, float reach, Filter filter, List<Collider>? into)
         where T : ISupportMappable
     {
         PhysicsWorld.SendChanges();

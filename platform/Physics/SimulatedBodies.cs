@@ -23,7 +23,8 @@ static class SimulatedBodies
         NarrowPhase.Overlap(shape, other, shape.RigidBody!.Orientation, rotation, shape.RigidBody.Position, position);
 
     /// <summary>The gap to another shape, 0 if they overlap, and the point of this one that is nearest to it.</summary>
-    public static float DistanceTo<T>(this RigidBodyShape shape, in T other, JQuaternion rotation, JVector position, out JVector nearest)
+    public static float DistanceTo<T>(
+        this RigidBodyShape shape, in T other, JQuaternion rotation, JVector position, out JVector nearest)
         where T : ISupportMappable =>
         NarrowPhase.Distance(shape, other, shape.RigidBody!.Orientation, rotation, shape.RigidBody.Position, position,
             out nearest, out _, out _, out float distance) ? distance : 0;

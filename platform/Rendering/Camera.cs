@@ -59,7 +59,8 @@ public sealed class Camera : Component
     /// <summary>From view space to clip space, where x and y run from -1 to 1 and depth from 0 to 1.</summary>
     public Matrix4x4 Projection => Orthographic
         ? Matrix4x4.CreateOrthographicLeftHanded(2 * OrthographicSize * Aspect, 2 * OrthographicSize, NearClip, FarClip)
-        : Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(float.DegreesToRadians(Math.Clamp(FieldOfView, 0.01f, 179)), Aspect, NearClip, FarClip);
+        : Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(
+            float.DegreesToRadians(Math.Clamp(FieldOfView, 0.01f, 179)), Aspect, NearClip, FarClip);
 
     protected override bool RunsWhileEditing => true;
 

@@ -3,7 +3,9 @@ namespace MosaicRoll.Platform;
 /// <summary>For a component that shows something of itself to whoever edits the scene.</summary>
 public interface IDrawsGizmos
 {
-    /// <summary>Runs in editing mode for each camera, while the component's object is active. It draws with <see cref="Gizmos"/>.</summary>
+    /// <summary>
+    /// Runs in editing mode for each camera, while the component's object is active. It draws with <see cref="Gizmos"/>.
+    /// </summary>
     void OnDrawGizmos();
 }
 
@@ -44,10 +46,13 @@ public static class Gizmos
             Line(center + new Vector3(0, a.X, a.Y), center + new Vector3(0, b.X, b.Y));
         }
 
-        Vector2 OnRing(int corner) => new Vector2(MathF.Cos(MathF.Tau * corner / Sides), MathF.Sin(MathF.Tau * corner / Sides)) * radius;
+        Vector2 OnRing(int corner) =>
+            new Vector2(MathF.Cos(MathF.Tau * corner / Sides), MathF.Sin(MathF.Tau * corner / Sides)) * radius;
     }
 
-    /// <summary>A line that any code may leave. It lasts until the next frame is played, so it shows if editing begins first.</summary>
+    /// <summary>
+    /// A line that any code may leave. It lasts until the next frame is played, so it shows if editing begins first.
+    /// </summary>
     public static void DebugLine(Vector3 from, Vector3 to, Color color) => DebugLines.Add((from, to, color));
 
     internal static void ClearDebugLines() => DebugLines.Clear();

@@ -67,7 +67,8 @@ public sealed class Mesh : Asset
     public static int[] TrianglesOf(SubMesh part) => part.Topology switch
     {
         MeshTopology.Triangles => part.Indices,
-        MeshTopology.Quads => [.. part.Indices.Chunk(4).SelectMany(quad => new[] { quad[0], quad[1], quad[2], quad[0], quad[2], quad[3] })],
+        MeshTopology.Quads =>
+            [.. part.Indices.Chunk(4).SelectMany(quad => new[] { quad[0], quad[1], quad[2], quad[0], quad[2], quad[3] })],
         _ => [],
     };
 

@@ -18,7 +18,8 @@ public static class Shapes
     /// <summary>A cube of any width.</summary>
     public static Mesh NewCube(float width)
     {
-        Mesh cube = Squares(nameof(Cube), 0.5f, Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ);
+        Mesh cube = Squares(
+            nameof(Cube), 0.5f, Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ);
         cube.Vertices = Array.ConvertAll(cube.Vertices, corner => corner * width);
         cube.IsCube = true;
         return cube;

@@ -59,7 +59,8 @@ public class Texture : Asset
         set
         {
             Span<byte> pixel = At(x, y);
-            (pixel[0], pixel[1], pixel[2], pixel[3]) = (Color.ToByte(value.R), Color.ToByte(value.G), Color.ToByte(value.B), Color.ToByte(value.A));
+            (pixel[0], pixel[1], pixel[2], pixel[3]) =
+                (Color.ToByte(value.R), Color.ToByte(value.G), Color.ToByte(value.B), Color.ToByte(value.A));
             Version++;
         }
     }

@@ -135,5 +135,6 @@ sealed class Copier
     ]);
 
     static bool IsRunTimeState(Type type) =>
-        type.IsDefined(typeof(RunTimeAttribute), inherit: true) || type.Namespace?.StartsWith("System", StringComparison.Ordinal) == true;
+        type.IsDefined(typeof(RunTimeAttribute), inherit: true)
+        || type.Namespace?.StartsWith("System", StringComparison.Ordinal) == true;
 }

@@ -116,7 +116,8 @@ public static class Preferences
             }
             return values;
         }
-        catch (Exception failure) when (failure is JsonException or InvalidOperationException or IOException or UnauthorizedAccessException)
+        catch (Exception failure)
+            when (failure is JsonException or InvalidOperationException or IOException or UnauthorizedAccessException)
         {
             SetUnreadableFileAside();
             return [];

@@ -6,7 +6,9 @@ namespace MosaicRoll.Platform;
 /// </summary>
 static class GlyphAtlas
 {
-    /// <summary>The dots round a glyph that are drawn with it: one for its outline, and a clear one for the edge to fade into.</summary>
+    /// <summary>
+    /// The dots round a glyph that are drawn with it: one for its outline, and a clear one for the edge to fade into.
+    /// </summary>
     public const int Margin = 2;
 
     public const int LargestZoom = 8;

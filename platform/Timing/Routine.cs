@@ -40,7 +40,8 @@ public sealed class Routine
         Running.Remove(this);
     }
 
-    internal static Routine Start(Component owner, IEnumerator steps, string? name) => new(owner, steps, name, needsActiveObject: true);
+    internal static Routine Start(Component owner, IEnumerator steps, string? name) =>
+        new(owner, steps, name, needsActiveObject: true);
 
     internal static Routine StartDelayed(Component owner, float seconds, Action call)
     {

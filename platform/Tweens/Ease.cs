@@ -33,7 +33,9 @@ public static class Easing
         _ => t,
     };
 
-    /// <summary>A ball dropped from a height of 1, which bounces three times, each half as long as the last, and lies still at 1.</summary>
+    /// <summary>
+    /// A ball dropped from a height of 1, which bounces three times, each half as long as the last, and lies still at 1.
+    /// </summary>
     static float HeightOfBall(float t)
     {
         // Measured in the time of the first fall, the bounces last 1, 1/2 and 1/4.

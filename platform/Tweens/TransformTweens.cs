@@ -16,8 +16,8 @@ public static class TransformTweens
                 .On(transform);
 
         public Tween TweenLocalRotation(Vector3 eulerAngles, float seconds) =>
-            Tween.To(() => transform.LocalRotation, value => transform.LocalRotation = value, Quaternion.FromEuler(eulerAngles), seconds)
-                .On(transform);
+            Tween.To(() => transform.LocalRotation, value => transform.LocalRotation = value,
+                Quaternion.FromEuler(eulerAngles), seconds).On(transform);
 
         public Tween TweenScale(Vector3 end, float seconds) =>
             Tween.To(() => transform.LocalScale, value => transform.LocalScale = value, end, seconds).On(transform);

@@ -58,7 +58,8 @@ public abstract partial class Tween
                     steps[i].Show(0);
             }
 
-            while (IsRunning && current < steps.Length && time >= startTimes[current] && steps[current].Show(time - startTimes[current]))
+            while (IsRunning && current < steps.Length && time >= startTimes[current]
+                && steps[current].Show(time - startTimes[current]))
                 Call(steps[current++].completed);
         }
     }

@@ -20,7 +20,8 @@ public sealed class CameraFrame(IRenderDevice device)
     /// <summary>Carries out commands at once. A blit that cannot be done ends them, and is reported the first time.</summary>
     public void Execute(CommandBuffer commands)
     {
-        if (commands.RunUntilFailure(device) is var (source, destination) && reported.Add((commands.Name, $"{source}", $"{destination}")))
+        if (commands.RunUntilFailure(device) is var (source, destination)
+            && reported.Add((commands.Name, $"{source}", $"{destination}")))
             DebugLog.Error($"\"{commands.Name}\" cannot blit from {source} to {destination}: one is missing, or they are the same.");
     }
 

@@ -32,7 +32,8 @@ public sealed class CustomShaderTests : WindowTest
             "void main() { result = color * texture(picture, texturePoint); }",
             "void main() { if (texturePoint.x < 0.5) discard; result = vec4(0, 1, 0, 1); }",
         ];
-        Place(new MeshRenderer { Mesh = Shapes.Cube, SharedMaterial = new() { Shader = new() { Passes = passes }, Color = Color.Red } });
+        var material = new Material { Shader = new() { Passes = passes }, Color = Color.Red };
+        Place(new MeshRenderer { Mesh = Shapes.Cube, SharedMaterial = material });
 
         Texture picture = Draw();
 

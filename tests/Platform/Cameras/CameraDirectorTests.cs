@@ -30,7 +30,8 @@ public sealed class CameraDirectorTests : SceneTest
         AssertView(10, 40, 2);
 
         void AssertView(float x, float fieldOfView, float size) =>
-            AssertNear(new Vector3(x, fieldOfView, size), new(camera.Transform.Position.X, camera.FieldOfView, camera.OrthographicSize));
+            AssertNear(new Vector3(x, fieldOfView, size),
+                new(camera.Transform.Position.X, camera.FieldOfView, camera.OrthographicSize));
     }
 
     [Fact]

@@ -5,7 +5,8 @@ public sealed class ParticleTests : EffectTest
     [Fact]
     public void A_burst_leaves_from_where_the_emitter_is_inside_its_cone_in_the_palettes_colours()
     {
-        ParticleSystem system = Place(new ParticleSystem { Burst = 200, ConeAngle = 20, Speed = new(2, 4), Palette = [Color.Red, Color.Blue] });
+        ParticleSystem system = Place(
+            new ParticleSystem { Burst = 200, ConeAngle = 20, Speed = new(2, 4), Palette = [Color.Red, Color.Blue] });
         system.Play();
         (system.Transform.Position, system.Transform.EulerAngles) = (new(3, 0, 0), new(-90, 0, 0));
         Step();
@@ -56,7 +57,8 @@ public sealed class ParticleTests : EffectTest
     {
         Viewer.Transform.Position = new(30, 0, 0);
         Viewer.Transform.LookAt(Vector3.Zero);
-        Place(new ParticleSystem { Speed = 0, Size = 2, Lifetime = 4, Gravity = 4, Drag = 4, ShrinkShare = 0.5f, FadeShare = 0.5f }).Emit(1);
+        Place(new ParticleSystem { Speed = 0, Size = 2, Lifetime = 4, Gravity = 4, Drag = 4, ShrinkShare = 0.5f, FadeShare = 0.5f })
+            .Emit(1);
 
         Run(2);
         Drawn whole = Draw().Single();

@@ -66,7 +66,8 @@ public sealed class RibbonAndSpriteTests : EffectTest
     [InlineData(false, 0, 0, -1)]
     public void A_line_faces_up_or_at_the_camera_and_its_texture_runs_by_length(bool flat, float x, float y, float z)
     {
-        LineRenderer line = Place(new LineRenderer { Points = [new(-2, 0, 0), new(-1, 0, 0), default], Width = 0.5f, LiesFlat = flat });
+        LineRenderer line = Place(
+            new LineRenderer { Points = [new(-2, 0, 0), new(-1, 0, 0), default], Width = 0.5f, LiesFlat = flat });
         Draw();
         (line.Points[2], line.Color) = (new(2, 0, 0), Color.Red);
 

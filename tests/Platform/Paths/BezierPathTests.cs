@@ -9,7 +9,8 @@ public sealed class BezierPathTests : SceneTest
     [InlineData(PathEnd.Reverse, 23, 3)]
     [InlineData(PathEnd.Stop, 13, 10)]
     [InlineData(PathEnd.Stop, -1, 0)]
-    public void The_end_rule_says_what_lies_beyond_a_straight_path_with_uneven_and_repeated_points(PathEnd end, float distance, float x)
+    public void The_end_rule_says_what_lies_beyond_a_straight_path_with_uneven_and_repeated_points(
+        PathEnd end, float distance, float x)
     {
         var path = new BezierPath([Vector3.Zero, new(0.5f, 0, 0), new(0.5f, 0, 0), new(10, 0, 0)]);
 

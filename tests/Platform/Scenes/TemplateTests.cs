@@ -18,7 +18,8 @@ public sealed class TemplateTests : SceneTest
         copy.knocked.Raise();
 
         Transform copiedHinge = copy.Transform.Children[0];
-        Assert.Equal((new Vector3(11, 2, 3), "moving", 3), (copiedHinge.Position, copiedHinge.SceneObject.Tag, copiedHinge.SceneObject.Layer));
+        Assert.Equal((new Vector3(11, 2, 3), "moving", 3),
+            (copiedHinge.Position, copiedHinge.SceneObject.Tag, copiedHinge.SceneObject.Layer));
         Assert.Equal((copiedHinge, outsider, copiedHinge), (copy.parts[0].at, copy.parts[0].watcher, copy.byName["top"]));
         Assert.Same(original.look, copy.look);
         Assert.Equal((2, 1, false), (copy.Width, copy.timesOpened, copy.Enabled));

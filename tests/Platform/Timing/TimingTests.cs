@@ -58,7 +58,8 @@ public sealed class TimingTests : SceneTest
     {
         Transform[] moved = [.. "abcd".Select(name => new SceneObject($"{name}").Transform)];
         List<string> completed = [];
-        Tween[] tweens = [.. moved.Select(one => one.TweenPosition(Vector3.UnitX, 1).Eased(Ease.Linear).OnComplete(() => completed.Add(one.Name)))];
+        Tween[] tweens = [.. moved.Select(one =>
+            one.TweenPosition(Vector3.UnitX, 1).Eased(Ease.Linear).OnComplete(() => completed.Add(one.Name)))];
         Run(0.5f);
 
         tweens[0].Kill();

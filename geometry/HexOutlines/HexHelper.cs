@@ -100,7 +100,11 @@ public static partial class HexHelper
     /// <summary>Where the line through a and b meets the one through c and d; zero if it does not.</summary>
     static Vector3 Crossing(Vector3 a, Vector3 b, Vector3 c, Vector3 d)
     {
-        CommonQuorvel.TryGetIntersectPoint(a, b, c, d, out Vector3 crossing);
+        CommonQuorvel.TryGetIntersectPoint(a, Prolonged(a, b), c, Prolonged(c, d), out Vector3 crossing);
         return crossing;
+
+        // Lines as short as the edges of a small tile would pass for parallel at any angle.
+        static Vector3 Prolonged(Vector3 from, Vector3 to) =>
+            Vector3.Distance(from, to) < 1 ? from + (to - from).Normalized() : to;
     }
 }

@@ -69,6 +69,26 @@ public sealed class HexOutlineTests : SceneTest
             select Vector3.Lerp(edge.From, edge.To, share) with { Y = share };
     }
 
+    [Theory]
+    [InlineData(4, 1)]
+    [InlineData(15, 0.1f)]
+    public void A_tile_mesh_can_be_fitted_to_every_hexagon_of_a_sphere_however_small(int divisions, float hexSize)
+    {
+        var sphere = new HexSphere();
+        sphere.HexSphereBuild(5, divisions, hexSize);
+
+        Assert.All(sphere.Tiles.Where(tile => tile.edgeCount == 6), tile =>
+        {
+            Vector3[] flat = HexHelper.HexMoveToPlane([.. tile.Points.Select(corner => corner.Position)]);
+            Vector3[] outline = HexHelper.OrderHexPoints(flat, Hexagon());
+            var mesh = new Mesh { Vertices = Hexagon() };
+
+            HexHelper.WarpHexMesh(mesh, outline);
+
+            AssertAllNear(outline, mesh.Vertices);
+        });
+    }
+
     [Fact]
     public void Normals_turn_with_the_warp()
     {

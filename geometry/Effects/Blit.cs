@@ -19,8 +19,8 @@ public sealed class Blit : RenderFeature
     {
         if (settings.blitMaterial is null)
         {
-            DebugLog.Warning(
-                $"Missing Blit Material. {nameof(Blit)} blit pass will not execute. Check for missing reference in the assigned renderer.");
+            DebugLog.Warning($"Missing Blit Material. {nameof(Blit)} blit pass will not execute. "
+                + "Check for missing reference in the assigned renderer.");
             return;
         }
 

@@ -18,7 +18,7 @@ public sealed class MeshCreatorManager : Singleton<MeshCreatorManager>
     public Vector2 AddMeshByName(string meshName, Mesh m, Material[] mats, Transform trans, out MeshTransform meshItemRef) =>
         (meshItemRef = GroupFor(dynamicBatch, meshName, m, mats)).Add(trans);
 
-    /// <summary>Registers an instance that stays where it is now under its mesh's name, and returns its slot in the group.</summary>
+    /// <summary>Registers an instance that stays where it is now under its mesh's name, and returns its slot.</summary>
     public Vector2 AddMeshStatic(Mesh m, Material[] mats, Transform trans, out MeshTransform meshItemRef) =>
         (meshItemRef = GroupFor(staticBatch, m.Name, m, mats)).Add(trans);
 

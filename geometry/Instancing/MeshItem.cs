@@ -42,7 +42,8 @@ public sealed class MeshItem
 
     Vector3[] sizeList = [], rotationList = [];
 
-    public void Compute() => m4 = DoJob.ComputeM4Random(positions, randomSize, randomRotation, out sizeList, out rotationList, seed);
+    public void Compute() =>
+        m4 = DoJob.ComputeM4Random(positions, randomSize, randomRotation, out sizeList, out rotationList, seed);
 
     /// <summary>Gives each computed copy a pooled collider object, in place of those it had.</summary>
     public void BuildCollider(Transform parent)

@@ -25,7 +25,8 @@ public sealed class MeshTransform
         return flat;
     }
 
-    public void Compute() => m4 = DoJob.ComputeM4(CountArray(position), CountArray(rotation), CountArray(scale), CountArray(enable));
+    public void Compute() =>
+        m4 = DoJob.ComputeM4(CountArray(position), CountArray(rotation), CountArray(scale), CountArray(enable));
 
     /// <summary>Adds a shown instance where a transform is now, and returns its slot.</summary>
     internal Vector2 Add(Transform trans)

@@ -16,8 +16,8 @@ public sealed class BlitTests : WindowTest
     {
         camera = PlaceMainCamera(new(0, 0, -10), Vector3.Zero);
         camera.Background = Color.Blue;
-        Place(new MeshRenderer { Mesh = Shapes.Cube, SharedMaterial = new() { Shader = Shader.Unlit, Color = Color.Red } }, new(-1, 2, 0));
-        Place(new MeshRenderer { Mesh = Shapes.Quad, SharedMaterial = new() { Shader = Shader.Translucent, Color = Color.Green } }, OnBlended);
+        Show(Shapes.Cube, Shader.Unlit, Color.Red, new(-1, 2, 0));
+        Show(Shapes.Quad, Shader.Translucent, Color.Green, OnBlended);
     }
 
     [Theory]
@@ -29,7 +29,7 @@ public sealed class BlitTests : WindowTest
     {
         Quality.Level = smooth ? Quality.Highest : 0;
         Vector3 hidden = new(-1.2f, 2.4f, 2);
-        Place(new MeshRenderer { Mesh = Shapes.Quad, SharedMaterial = new() { Shader = Shader.Translucent } }, hidden);
+        Show(Shapes.Quad, Shader.Translucent, Color.White, hidden);
         Add(new() { Event = point, blitMaterial = Effect(Invert) });
 
         bool before = WithWindow(window => window.Renderer.Multisamples);
@@ -126,7 +126,13 @@ public sealed class BlitTests : WindowTest
                 result = vec4(surface.a / 20, surface.y * 0.25 - surface.z * 0.75, _InverseView[3].y / 10, 1);
             }
             """);
-        Add(new() { Event = PassPoint.AfterBlended, blitMaterial = effect, requireDepthNormals = true, setInverseViewMatrix = true });
+        Add(new()
+        {
+            Event = PassPoint.AfterBlended,
+            blitMaterial = effect,
+            requireDepthNormals = true,
+            setInverseViewMatrix = true,
+        });
 
         Texture picture = Draw();
 
@@ -139,7 +145,7 @@ public sealed class BlitTests : WindowTest
     [Fact]
     public void Blits_that_cannot_run_say_why_and_leave_the_picture_alone()
     {
-        Add(new());
+        Blit empty = Add(new() { blitMaterialPassIndex = 7 });
         Add(new() { blitMaterial = Effect("void main() { result = smudge; }") });
         Add(new() { blitMaterial = Effect(Invert), srcType = Target.TextureID, srcTextureId = "_Nowhere" });
 
@@ -147,9 +153,15 @@ public sealed class BlitTests : WindowTest
         Texture picture = Draw();
 
         AssertNear(Color.Red, ColorAt(picture, OnSolid));
+        Assert.Equal((1, ColorFormat.Bytes), (empty.settings.blitMaterialPassIndex, empty.settings.graphicsFormat));
         Assert.StartsWith("Missing Blit Material. Blit blit pass will not execute.", LoggedAt(LogLevel.Warning)[0]);
-        Assert.Collection(LoggedAt(LogLevel.Error), line => Assert.Contains("smudge", line), line => Assert.Contains("_Nowhere", line));
+        Assert.Collection(LoggedAt(LogLevel.Error),
+            line => Assert.Contains("smudge", line),
+            line => Assert.Contains("_Nowhere", line));
     }
+
+    static void Show(Mesh mesh, Shader shader, Color color, Vector3 at) =>
+        Place(new MeshRenderer { Mesh = mesh, SharedMaterial = new() { Shader = shader, Color = color } }, at);
 
     static Material Effect(string pass) => new() { Shader = new() { Passes = [pass] } };
 

@@ -18,10 +18,13 @@ public sealed class TileSelectionTests : SceneTest
     public void A_drag_offers_each_tile_with_the_last_one_from_the_press_until_the_release()
     {
         Place(new BoxCollider { Size = new(50, 1, 50) }, new(0, 5, 0));
+        Place(new BoxCollider(), board.TopOf(1, 0)).SceneObject.Layer = HexBoardFixture.TileLayer;
 
         Point(PointerAction.Move, board.OnScreen(3, 0));
         Point(PointerAction.Press, board.OnScreen(0, 0));
         Point(PointerAction.Move, board.OnScreen(3, 3));
+        Point(PointerAction.Move, Vector2.Zero);
+        Point(PointerAction.Move, board.OnScreen(1, 0));
         Point(PointerAction.Move, board.OnScreen(1, 1));
         Point(PointerAction.Release, board.OnScreen(2, 1));
 
@@ -61,6 +64,7 @@ public sealed class TileSelectionTests : SceneTest
         board.Selector.useLayer = false;
 
         Point(PointerAction.Press, board.OnScreen(0, 0));
+        Point(PointerAction.Move, Vector2.Zero);
 
         Assert.Equal(["BoxCollider 2"], Logged);
         Assert.Empty(board.Chain);

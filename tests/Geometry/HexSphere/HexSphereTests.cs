@@ -36,6 +36,7 @@ public sealed class HexSphereTests : SceneTest
         GeometryChecks.AssertClosedAndOutward(mesh.Triangles.Select(index => mesh.Vertices[index]));
         Assert.All(mesh.Vertices, vertex => Assert.Equal(radius / 2, vertex.Length(), 1e-4f));
         Assert.Equal(mesh.Vertices.Count, mesh.Triangles.Distinct().Count());
+        Assert.All(sphere.Tiles, tile => Assert.InRange(Vector3.Angle(tile.Center.Position, tile.Centroid), 0, 2));
     }
 
     [Fact]
@@ -100,6 +101,7 @@ public sealed class HexSphereTests : SceneTest
         GridPoint a = new(Vector3.UnitX), b = new(Vector3.UnitY), c = new(Vector3.UnitZ);
         var face = new Face(a, c, b, trackFaceInPoints: false);
 
+        Assert.Empty(a.GetOrderedFaces());
         Assert.Equal([b, c], face.GetOtherPoints(a.ProjectToSphere(9, 1)));
         Assert.Throws<ArgumentException>(() => face.GetOtherPoints(new(a.Position)));
     }

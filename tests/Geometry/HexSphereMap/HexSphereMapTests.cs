@@ -17,7 +17,7 @@ public sealed class HexSphereMapTests : SceneTest
     [Fact]
     public void Drawing_replaces_the_tile_objects_with_an_empty_slot_for_each_tile()
     {
-        AuthorParts(2);
+        HexSpherePart part = AuthorParts(2);
         using IDisposable editing = Engine.BeginEditing();
 
         map.DrawHexSphereMesh();
@@ -26,6 +26,21 @@ public sealed class HexSphereMapTests : SceneTest
         Assert.Equal(0, map.Transform.Children.Length);
         Assert.Equal(960, map.meshFilter.Mesh!.Normals.Length);
         Assert.Equal("release", Logged[^1]);
+        Assert.Same(part, map.part);
+    }
+
+    [Fact]
+    public void A_second_drawing_takes_up_new_settings_and_starts_the_parts_if_there_are_none()
+    {
+        using IDisposable editing = Engine.BeginEditing();
+        map.DrawHexSphereMesh();
+        (map.part, map.partIndex, map.Setting!.divisions) = (null, 2, 1);
+
+        map.DrawHexSphereMesh();
+
+        Assert.Equal((12, 60, -1), (map.Grid.Length, map.meshFilter.Mesh!.Vertices.Length, map.partIndex));
+        Assert.NotNull(map.part);
+        Assert.Single(Logged, line => line.StartsWith("hexSphere "));
     }
 
     [Fact]
@@ -59,11 +74,18 @@ public sealed class HexSphereMapTests : SceneTest
     }
 
     [Fact]
-    public void With_no_parts_every_selection_fails()
+    public void With_no_parts_every_selection_fails_which_a_listener_need_not_hear()
     {
+        map.SceneObject.Add<WinsOnly>();
+        HexSpherePart part = AuthorParts(1);
         Step();
 
-        Assert.False(map.EventEnd([]));
+        part.Clear();
+        map.EventStart();
+
+        Assert.False(map.EventEnd([map.Grid[0]!]));
+        Assert.Empty(part.Rotation);
+        Assert.Empty(listener.Heard);
     }
 
     [Fact]
@@ -131,6 +153,13 @@ public sealed class HexSphereMapTests : SceneTest
         }
         map.Grid = map.Transform.Children.ToArray();
         return map.part;
+    }
+
+    sealed class WinsOnly : Component, IHexSphereMapOver
+    {
+        public void LevelOver() => Assert.Fail("No part was completed.");
+
+        public void PlanetOver() => LevelOver();
     }
 
     sealed class Listener : Component, IHexSphereMapOver

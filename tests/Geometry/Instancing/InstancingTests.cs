@@ -45,6 +45,8 @@ public sealed class InstancingTests : WindowTest
         Step();
         AssertNear(moving.Transform.ToWorldPoint(Vector3.One), Vector3.Transform(Vector3.One, Assert.Single(Drawn())));
         Assert.Equal(Matrix4x4.CreateTranslation(Vector3.UnitX), Assert.Single(Drawn(Shapes.Sphere)));
+        still.Log();
+        Assert.Equal($"{Vector3.UnitX} {new Vector3(3, 0, 2)}", Logged[^1]);
 
         moving.SceneObject.SetActive(false);
         Instance(Vector3.Zero, MeshGPUType.Static, Shapes.Quad);
@@ -54,6 +56,20 @@ public sealed class InstancingTests : WindowTest
         moving.SceneObject.SetActive(true);
         Step();
         Assert.Equal(1, Assert.Single(Drawn()).GetDeterminant(), tolerance: 1e-4f);
+    }
+
+    [Fact]
+    public void A_static_instance_that_joins_a_group_later_is_drawn_at_once_and_one_with_no_mesh_joins_none()
+    {
+        Instance(Vector3.Zero, MeshGPUType.Static);
+        Step();
+
+        Instance(Vector3.UnitX, MeshGPUType.Static);
+        MeshGPUInstance blank = Place(new MeshRenderer()).SceneObject.Add<MeshGPUInstance>();
+        Step();
+
+        Assert.Equal([Vector3.Zero, Vector3.UnitX], Drawn().Select(place => place.Translation));
+        Assert.Null(blank.meshItem);
     }
 
     [Theory]
@@ -80,8 +96,10 @@ public sealed class InstancingTests : WindowTest
 
         Step(2);
 
-        Assert.Equal([(0, Color.Red), (1, Color.Blue)], Batches().Select(batch => (batch.SubMesh, batch.Instances[0].Color)).Order());
-        Assert.All(Batches(), batch => Assert.Equal(Field(), batch.Instances.ToArray().Select(copy => copy.LocalToWorld.Translation)));
+        Assert.Equal([(0, Color.Red), (1, Color.Blue)],
+            Batches().Select(batch => (batch.SubMesh, batch.Instances[0].Color)).Order());
+        Assert.All(Batches(), batch =>
+            Assert.Equal(Field(), batch.Instances.ToArray().Select(copy => copy.LocalToWorld.Translation)));
         camera.VisibleLayers = default;
         Assert.Empty(Batches());
     }
@@ -127,7 +145,8 @@ public sealed class InstancingTests : WindowTest
 
     static Vector3[] Field() => [.. Enumerable.Range(0, Many).Select(i => new Vector3(i % Side - 24.5f, 0, i / Side - 24.5f))];
 
-    static MeshGPUInstance Instance(Vector3 at, MeshGPUType type = MeshGPUType.Dynamic, Mesh? mesh = null, Material? material = null) =>
+    static MeshGPUInstance Instance(
+        Vector3 at, MeshGPUType type = MeshGPUType.Dynamic, Mesh? mesh = null, Material? material = null) =>
         Place(new MeshRenderer { Mesh = mesh ?? Shapes.Cube, SharedMaterial = material ?? Material.Default }, at)
             .SceneObject.Add(new MeshGPUInstance { type = type });
 

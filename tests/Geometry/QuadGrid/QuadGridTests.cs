@@ -87,6 +87,9 @@ public sealed class QuadGridTests : SceneTest
         Assert.Equal(expected, corners.Select(corner => corner.Position));
     }
 
+    [Fact]
+    public void A_new_cell_may_still_become_any_tile() => Assert.Equal([0, 1, 2], new WfcCell(3).tileIDs);
+
     static void AssertCovers(QuadGridFixture grid, float radius)
     {
         Assert.All(grid.Outlines, quad => Assert.True(quad.Length == 4 && Area(quad) > 0));

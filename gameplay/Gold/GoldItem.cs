@@ -131,7 +131,7 @@ public class GoldItem : SingletonState<GoldItemType, StateNormalBase<GoldItem>>,
         foreach (Collider solid in myCollider)
             solid.Enabled = !hold;
         rig.Freeze();
-        (rig.IsKinematic, rig.UsesGravity) = (hold, !hold);
+        rig.SetFalling(!hold);
     }
 
     /// <summary>Lets the item fall; with <paramref name="force"/>, tosses it up with a tumble first.</summary>

@@ -63,7 +63,7 @@ public class BulletBomb : Component, IBullet, IEasyPool
 
         rig.Freeze();
         SetBombing(true);
-        audioClips.PlayOne(Transform.Position, audioVolume);
+        AudioPart.PlayOneOf(audioClips, Transform.Position, audioVolume);
         blastEnd = CommonQuorvel.Invoke(BlastSeconds, () => sphere.Enabled = false);
         ReturnLater();
     }

@@ -43,7 +43,7 @@ public class Weapon : BehaviourSetting<PlayerWeaponSetting>
         }
     }
 
-    public void PlayAudio() => audioClips.PlayOne(Transform.Position, AudioVolume);
+    public void PlayAudio() => AudioPart.PlayOneOf(audioClips, Transform.Position, AudioVolume);
 
     protected override void SetDefault()
     {

@@ -1,4 +1,5 @@
 using Quorvel;
+using static MosaicRoll.Tests.Gameplay.Stage;
 
 namespace MosaicRoll.Tests.Gameplay;
 
@@ -6,12 +7,12 @@ namespace MosaicRoll.Tests.Gameplay;
 public sealed class KitPictureTests : WindowTest
 {
     static readonly Color Grass = Color.FromHex(0x7CC576), Gold = Color.FromHex(0xFFC93C), Coat = Color.FromHex(0x3D7BE0);
-    static readonly Color Skin = Color.FromHex(0xFFD9B3), Rose = Color.FromHex(0xE8505B);
+    static readonly Color Rose = Color.FromHex(0xE8505B);
 
     public KitPictureTests()
     {
         Place(new Light()).Transform.EulerAngles = new(55, -35, 0);
-        Show(Shapes.Plane, Grass, null, Vector3.Zero, new(200));
+        Prop(Shapes.Plane, Grass, Vector3.Zero, new(200));
     }
 
     [Fact]
@@ -19,7 +20,7 @@ public sealed class KitPictureTests : WindowTest
     {
         var scene = new GoldScene();
         scene.Template.size.Y += 0.03f;
-        Show(Shapes.Cube, Gold, scene.Template.Transform, Vector3.Zero, new(0.7f, GoldScene.BarHeight, 0.4f));
+        Prop(Shapes.Cube, Gold, Vector3.Zero, new(0.7f, GoldScene.BarHeight, 0.4f), scene.Template.Transform);
         Carrier carrier = GoldScene.NewCarrier(new(0, 0, -11));
         Dress(carrier.Transform, Coat);
         scene.LayTrail(new(0, 0, -12), 11);
@@ -44,7 +45,7 @@ public sealed class KitPictureTests : WindowTest
     {
         _ = new BubbleScene();
         Look(from: new(0, 7, -7), at: new(0, 1.5f, 0));
-        Transform ann = Figure(new(-0.8f, 0, 0), Coat), bob = Figure(new(1.3f, 0, -1), Rose);
+        Transform ann = Dress(Mark(new(-0.8f, 0, 0)), Coat), bob = Dress(Mark(new(1.3f, 0, -1)), Rose);
         var coin = new Sprite(new(64, 64, (x, y) => Vector2.Distance(new(x, y), new(31.5f)) is var radius && radius is > 20 and < 25
             ? Color.FromHex(0xE09F1F)
             : Gold with { A = Maths.Clamp01(31.5f - radius) }));
@@ -67,13 +68,13 @@ public sealed class KitPictureTests : WindowTest
     public void The_guide_line_has_more_chevrons_the_longer_it_is(float length, int chevrons)
     {
         Look(from: new(0, 10, -5), at: new(0, 0, 1));
-        Transform player = Figure(new(-1.5f, 0, -2.5f), Coat);
+        Transform player = Dress(Mark(new(-1.5f, 0, -2.5f)), Coat);
         Vector3 way = new(0.5f, 0, MathF.Sqrt(0.75f));
-        var goal = new SceneObject("Goal") { Transform = { Position = player.Position + way * length } };
-        Show(Shapes.Cube, Gold, goal.Transform, way * 0.7f + Vector3.UnitY * 0.3f, new(0.8f, 0.6f, 0.6f));
+        Transform goal = Mark(player.Position + way * length);
+        Prop(Shapes.Cube, Gold, way * 0.7f + Vector3.UnitY * 0.3f, new(0.8f, 0.6f, 0.6f), goal);
         var material = new Material { Shader = LevelTutorialLine.Chevrons };
         LineRenderer line = Place(new LineRenderer { LiesFlat = true, Width = 0.6f, SharedMaterial = material });
-        Place(new LevelTutorialLine { line = line, player = player, target = goal.Transform });
+        Place(new LevelTutorialLine { line = line, player = player, target = goal });
         Run(seconds: 6);
         Draw($"GuideLine{length}");
 
@@ -89,18 +90,4 @@ public sealed class KitPictureTests : WindowTest
     }
 
     static void Look(Vector3 from, Vector3 at) => PlaceMainCamera(from, at).Background = Color.FromHex(0x9AD7F5);
-
-    static Transform Figure(Vector3 position, Color coat) =>
-        Dress(new SceneObject("Figure") { Transform = { Position = position } }.Transform, coat);
-
-    static Transform Dress(Transform figure, Color coat)
-    {
-        Show(Shapes.Sphere, coat, figure, new(0, 0.55f, 0), new(0.8f, 1.1f, 0.8f));
-        Show(Shapes.Sphere, Skin, figure, new(0, 1.3f, 0), new(0.6f));
-        return figure;
-    }
-
-    static void Show(Mesh mesh, Color color, Transform? parent, Vector3 localPosition, Vector3 size) =>
-        new SceneObject(mesh.Name, parent) { Transform = { LocalPosition = localPosition, LocalScale = size } }
-            .Add(new MeshRenderer { Mesh = mesh, SharedMaterial = new() { Color = color } });
 }

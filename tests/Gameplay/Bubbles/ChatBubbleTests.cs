@@ -1,4 +1,5 @@
 using Quorvel;
+using static MosaicRoll.Tests.Gameplay.Stage;
 
 namespace MosaicRoll.Tests.Gameplay;
 
@@ -11,7 +12,7 @@ public sealed class ChatBubbleTests : SceneTest
     public ChatBubbleTests()
     {
         template = new BubbleScene().Chat;
-        speaker = new SceneObject("Speaker") { Transform = { Position = new(1, 0, 0) } }.Transform;
+        speaker = Mark(new(1, 0, 0));
     }
 
     [Theory]

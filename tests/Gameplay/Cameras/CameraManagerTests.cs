@@ -1,4 +1,5 @@
 using Quorvel;
+using static MosaicRoll.Tests.Gameplay.Stage;
 
 namespace MosaicRoll.Tests.Gameplay;
 
@@ -13,7 +14,8 @@ public sealed class CameraManagerTests : SceneTest
         camera.SceneObject.Add<CameraDirector>();
         VirtualCamera lens = Place(new VirtualCamera { FieldOfView = 50 });
         Toggle toggle = Place(new Toggle());
-        rig = Place(new CameraManager { myCamera = lens, player = Mark(8, 0, 0), isFollowPlayerToggle = toggle }, new(0, 2, 0));
+        Transform player = Mark(new(8, 0, 0));
+        rig = Place(new CameraManager { myCamera = lens, player = player, isFollowPlayerToggle = toggle }, new(0, 2, 0));
         Step();
     }
 
@@ -25,15 +27,15 @@ public sealed class CameraManagerTests : SceneTest
         AssertNear(new Vector3(2, 2, 0), Position);
         AssertNear(new Vector3(2, 2, -10), camera.Transform.Position);
 
-        rig.player2 = Mark(0, 0, 6);
+        rig.player2 = Mark(new(0, 0, 6));
         AssertAfter(1, new Vector3(4, 2, 3));
-        rig.Temporary = Mark(-5, 9, 0);
+        rig.Temporary = Mark(new(-5, 9, 0));
         AssertAfter(1, new Vector3(-5, 2, 0));
         rig.Temporary = null;
         AssertAfter(1, new Vector3(4, 2, 3));
 
         rig.isFollowPlayerToggle!.IsOn = false;
-        rig.Player = Mark(20, 1, 0);
+        rig.Player = Mark(new(20, 1, 0));
         AssertAfter(1, new Vector3(4, 2, 3));
         rig.isBlinkChangePlayer = true;
         rig.Player = rig.Player;
@@ -81,8 +83,6 @@ public sealed class CameraManagerTests : SceneTest
         AssertAfter(0.55f, new Vector3(8, 0, 0), tolerance: 1);
         AssertAfter(1, new Vector3(-4, 0, 0));
     }
-
-    static Transform Mark(float x, float y, float z) => new SceneObject("Mark") { Transform = { Position = new(x, y, z) } }.Transform;
 
     void AssertAfter(float seconds, Vector3 position, float tolerance = 0.01f)
     {

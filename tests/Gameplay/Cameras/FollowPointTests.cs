@@ -1,4 +1,5 @@
 using Quorvel;
+using static MosaicRoll.Tests.Gameplay.Stage;
 
 namespace MosaicRoll.Tests.Gameplay;
 
@@ -100,8 +101,6 @@ public sealed class FollowPointTests : CanvasTest
         closer.IsOn = display.IsOn = true;
         Assert.Equal((9, Color.White, 1, true), (lens.OrthographicSize, ring.Color, knob.Color.A, note.ActiveSelf));
     }
-
-    static Transform Mark(Vector3 position) => new SceneObject("Mark") { Transform = { Position = position } }.Transform;
 
     static void AssertSettlesOn(Vector3 expected, CameraFollowerCenter point)
     {

@@ -1,4 +1,5 @@
 using Quorvel;
+using static MosaicRoll.Tests.Gameplay.Stage;
 
 namespace MosaicRoll.Tests.Gameplay;
 
@@ -60,7 +61,7 @@ public sealed class CharacterInputTests : CharacterTest
     [Fact]
     public void The_target_controller_walks_to_below_its_target_whatever_the_camera_does()
     {
-        Transform target = new SceneObject("Flag") { Transform = { Position = new(-3, 9, 4) } }.Transform;
+        Transform target = Mark(new(-3, 9, 4));
         var controller = Place(new EasyCharacterTargetControler { characterMove = Hero, target = target });
         AssertNear(new Vector3(-0.6f, 0, 0.8f), controller.GoToTarget());
 

@@ -1,4 +1,5 @@
 using Quorvel;
+using static MosaicRoll.Tests.Gameplay.Stage;
 
 namespace MosaicRoll.Tests.Gameplay;
 
@@ -59,10 +60,7 @@ public sealed class GoldScene
 
     public static Carrier NewCarrier(Vector3 position)
     {
-        var walker = new SceneObject("Carrier") { Layer = CarrierLayer };
-        walker.Transform.Position = position;
-        walker.Add(new SphereCollider { Center = new(0, 0.5f, 0) });
-        walker.Add(new Body { IsKinematic = true });
+        SceneObject walker = Visitor(new SphereCollider { Center = new(0, 0.5f, 0) }, CarrierLayer, position);
         var back = new SceneObject("Bag", walker.Transform);
         back.Transform.LocalPosition = new(0, 0.7f, -0.6f);
         return walker.Add(new Carrier { bag = back.Add(new GoldBag { UI = walker.Transform }) });

@@ -1,4 +1,5 @@
 using Quorvel;
+using static MosaicRoll.Tests.Gameplay.Stage;
 
 namespace MosaicRoll.Tests.Gameplay;
 
@@ -14,8 +15,8 @@ public sealed class GuardWindowTests : WindowTest
         Prop(Shapes.Cube, Sand, new(0, -0.25f, 0), new(6.4f, 0.5f, 9));
         Prop(Shapes.Cube, Stone, new(0, 0.5f, 4.3f), new(6.4f, 1, 0.4f));
         Prop(Shapes.Cube, Color.FromHex(0xB5793F), new(-1.8f, 0.45f, -2.2f), new(0.9f));
-        Person(Color.FromHex(0x4CB86A), new(-2, 0, -3.3f));
-        guard = Person(Color.FromHex(0x3559C7), new(-1, 0, 0));
+        Dress(Mark(new(-2, 0, -3.3f)), Color.FromHex(0x4CB86A));
+        guard = Dress(Mark(new(-1, 0, 0)), Color.FromHex(0x3559C7));
     }
 
     [Theory]
@@ -55,19 +56,6 @@ public sealed class GuardWindowTests : WindowTest
         }
 
         Assert.Equal(0, CountPixels(Draw("Path_markers_in_play"), color => Difference(color, Color.Red) < 0.05f));
-    }
-
-    static void Prop(Mesh mesh, Color color, Vector3 position, Vector3 size, Transform? parent = null) =>
-        Place(new MeshRenderer { Mesh = mesh, SharedMaterial = new() { Color = color } }, position, parent)
-            .Transform.LocalScale = size;
-
-    static Transform Person(Color coat, Vector3 position)
-    {
-        Transform person = new SceneObject("Person").Transform;
-        Prop(Shapes.Sphere, coat, new(0, 0.45f, 0), new(0.6f, 0.9f, 0.6f), person);
-        Prop(Shapes.Sphere, Color.FromHex(0xF5C9A0), new(0, 1.05f, 0), new(0.45f), person);
-        person.Position = position;
-        return person;
     }
 
     Vector3 Spot(float bearing, float distance) =>

@@ -1,4 +1,5 @@
 using Quorvel;
+using static MosaicRoll.Tests.Gameplay.Stage;
 
 namespace MosaicRoll.Tests.Gameplay;
 
@@ -8,8 +9,8 @@ public sealed class GuideTests : SceneTest
 
     public GuideTests()
     {
-        player = new SceneObject("Player") { Transform = { Position = new(1, 0, 0) } }.Transform;
-        goal = new SceneObject("Goal") { Transform = { Position = new(3, 2, 0) } }.Transform;
+        player = Mark(new(1, 0, 0));
+        goal = Mark(new(3, 2, 0));
     }
 
     [Theory]

@@ -2,7 +2,7 @@ using Database;
 
 namespace MosaicRoll.Tests.Gameplay;
 
-public class UserNamesTests : SceneTest
+public sealed class UserNamesTests : SceneTest
 {
     [Fact]
     public void Each_round_hands_out_the_whole_table_in_a_new_order()

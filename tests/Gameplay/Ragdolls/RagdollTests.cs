@@ -2,7 +2,7 @@ using Quorvel;
 
 namespace MosaicRoll.Tests.Gameplay;
 
-public class RagdollTests : SceneTest
+public sealed class RagdollTests : SceneTest
 {
     public RagdollTests() => Puppet.Floor();
 

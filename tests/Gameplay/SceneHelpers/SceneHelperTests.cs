@@ -1,8 +1,9 @@
 using Quorvel;
+using static MosaicRoll.Tests.Gameplay.Stage;
 
 namespace MosaicRoll.Tests.Gameplay;
 
-public class SceneHelperTests : SceneTest
+public sealed class SceneHelperTests : SceneTest
 {
     const int Runners = 8;
 
@@ -36,9 +37,9 @@ public class SceneHelperTests : SceneTest
         List<bool> results = [];
         EventManager.GameWinOrFail.Add(results.Add);
         Place(new FinalPart { layer = LayerMask.Of(Runners) }).SceneObject.Add(new BoxCollider { IsTrigger = true });
-        Transform runner = Visitor(Runners);
+        Transform runner = Bystander(Runners);
 
-        Move(Visitor(layer: 0), Vector3.Zero);
+        Move(Bystander(layer: 0), Vector3.Zero);
         Move(runner, Vector3.Zero);
         Move(runner, Outside);
         Move(runner, Vector3.Zero);
@@ -51,12 +52,12 @@ public class SceneHelperTests : SceneTest
     {
         var sign = new SceneObject("Sign");
         sign.SetActive(false);
-        Transform ignored = Visitor(Runners), first = Visitor(Runners), second = Visitor(Runners);
+        Transform ignored = Bystander(Runners), first = Bystander(Runners), second = Bystander(Runners);
         Place(new TriggerInnOut { layerMask = LayerMask.Of(Runners), system = sign, withOut = [ignored] })
             .SceneObject.Add(new BoxCollider { IsTrigger = true });
         (Transform Who, Vector3 To, bool Shown)[] moves =
         [
-            (Visitor(layer: 0), Vector3.Zero, false), (ignored, Vector3.Zero, false), (first, Vector3.Zero, true),
+            (Bystander(layer: 0), Vector3.Zero, false), (ignored, Vector3.Zero, false), (first, Vector3.Zero, true),
             (second, Vector3.Zero, true), (ignored, Outside, true), (first, Outside, false),
         ];
 
@@ -148,12 +149,7 @@ public class SceneHelperTests : SceneTest
         AssertNear(Vector3.UnitY, wheel.Transform.Forward, 0.01f);
     }
 
-    static Transform Visitor(int layer)
-    {
-        Collider visitor = Place(new SphereCollider(), Outside);
-        visitor.SceneObject.Layer = layer;
-        return visitor.SceneObject.Add(new Body { IsKinematic = true }).Transform;
-    }
+    static Transform Bystander(int layer) => Visitor(new SphereCollider(), layer, Outside).Transform;
 
     static void Move(Transform visitor, Vector3 to)
     {

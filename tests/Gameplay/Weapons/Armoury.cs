@@ -1,4 +1,5 @@
 using Quorvel;
+using static MosaicRoll.Tests.Gameplay.Stage;
 
 namespace MosaicRoll.Tests.Gameplay;
 
@@ -42,14 +43,8 @@ static class Armoury
         });
     }
 
-    public static Dummy Enemy(float x, float z, int layer = EnemyLayer)
-    {
-        var enemy = new SceneObject("Enemy") { Layer = layer };
-        enemy.Transform.Position = new(x, 1.3f, z);
-        enemy.Add<BoxCollider>();
-        enemy.Add(new Body { IsKinematic = true });
-        return enemy.Add<Dummy>();
-    }
+    public static Dummy Enemy(float x, float z, int layer = EnemyLayer) =>
+        Visitor(new BoxCollider(), layer, new(x, 1.3f, z)).Add<Dummy>();
 
     static GunBody Barrel(Transform weapon, float side)
     {

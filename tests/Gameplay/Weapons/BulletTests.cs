@@ -3,7 +3,7 @@ using static MosaicRoll.Tests.Gameplay.Armoury;
 
 namespace MosaicRoll.Tests.Gameplay;
 
-public class BulletTests : SceneTest
+public sealed class BulletTests : SceneTest
 {
     public BulletTests() => Place(new DictPool());
 

@@ -3,7 +3,7 @@ using static MosaicRoll.Tests.Gameplay.Armoury;
 
 namespace MosaicRoll.Tests.Gameplay;
 
-public class CombatWindowTests : WindowTest
+public sealed class CombatWindowTests : WindowTest
 {
     [Fact]
     public void A_gunner_is_drawn_with_hands_on_the_gun_and_a_ragdoll_where_it_fell()

@@ -3,7 +3,7 @@ using static MosaicRoll.Tests.Gameplay.Armoury;
 
 namespace MosaicRoll.Tests.Gameplay;
 
-public class SingleGunTests : SceneTest
+public sealed class SingleGunTests : SceneTest
 {
     readonly PlayerWeaponSetting setting;
 

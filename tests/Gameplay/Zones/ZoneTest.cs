@@ -1,3 +1,5 @@
+using static MosaicRoll.Tests.Gameplay.Stage;
+
 namespace MosaicRoll.Tests.Gameplay;
 
 /// <summary>The base of tests in which persons step in and out of a trigger volume at the origin.</summary>
@@ -14,13 +16,8 @@ public abstract class ZoneTest : SceneTest
     }
 
     /// <summary>A new person, who stands in the zone.</summary>
-    protected static T Enter<T>(T person, string name = "Ann", int layer = PersonLayer) where T : Component
-    {
-        var holder = new SceneObject(name) { Layer = layer };
-        holder.Add<SphereCollider>();
-        holder.Add(new Body { IsKinematic = true });
-        return holder.Add(person);
-    }
+    protected static T Enter<T>(T person, string name = "Ann", int layer = PersonLayer) where T : Component =>
+        Visitor(new SphereCollider(), layer, name: name).Add(person);
 
     protected static void Leave(Component person)
     {

@@ -86,10 +86,7 @@ public sealed class SingleGun : Weapon
         if (setting is null)
             return;
 
-        // The settings may have been swapped for ones with more slots.
-        if (interval.Length < setting.lockTargetCount)
-            Array.Resize(ref interval, setting.lockTargetCount);
-
+        FitSlots(setting.lockTargetCount);
         DropTheDead();
         if (lockTarget.Count < setting.lockTargetCount && NewestInRange() is { } newest)
             lockTarget.Add(newest);
@@ -114,6 +111,15 @@ public sealed class SingleGun : Weapon
     bool IsOnTargetLayer(Collider other) => setting is not null && setting.layer.CompareLayer(other);
 
     void Unlock(IGunLockTarget target) => lockTarget.RemoveAll(target.Equals);
+
+    // The settings may be swapped at any time for ones with more slots, or fewer.
+    void FitSlots(int slots)
+    {
+        if (interval.Length < slots)
+            Array.Resize(ref interval, slots);
+        if (lockTarget.Count > slots)
+            lockTarget.RemoveRange(slots, lockTarget.Count - slots);
+    }
 
     void DropTheDead()
     {

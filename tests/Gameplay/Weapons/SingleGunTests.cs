@@ -43,7 +43,7 @@ public sealed class SingleGunTests : SceneTest
     [Fact]
     public void The_latest_arrival_in_range_is_locked_and_the_countdown_stays_with_the_slot()
     {
-        Gun(setting);
+        SingleGun gun = Gun(setting);
         Dummy locked = Enemy(0, 5);
         Assert.InRange(RunUntil(() => locked.Shots == 1), 0, 0.06f);
         Assert.Equal(0.75f, RunUntil(() => locked.Shots == 2), tolerance: 0.02f);
@@ -59,6 +59,7 @@ public sealed class SingleGunTests : SceneTest
 
         Run(seconds: 0.25f);
         later.Dead = earlier.Dead = true;
+        gun.Attack(0);
         Run(seconds: 3);
         distant.Transform.Position = new(0, 1.3f, 99);
         Assert.Equal(0.5f, RunUntil(() => distant.Shots == 1), tolerance: 0.02f);
@@ -126,6 +127,27 @@ public sealed class SingleGunTests : SceneTest
             AssertNear(((enemy.Transform.Position - body.gun.Position) with { Y = 0 }).Normalized(), body.gun.Forward, 0.005f);
             Assert.Equal(1, enemy.Shots);
         }
+    }
+
+    [Fact]
+    public void The_guns_in_use_follow_a_swap_of_the_settings()
+    {
+        setting.lockTargetCount = 2;
+        var single = new PlayerWeaponSetting { layer = Enemies, bullet = setting.bullet };
+        SingleGun gun = Gun(setting);
+        gun.Setting = single;
+        Dummy enemy = Enemy(0, 5);
+        Run(seconds: 0.1f);
+        Assert.Equal(1, enemy.Shots);
+
+        gun.Setting = setting;
+        Run(seconds: 0.1f);
+        Assert.Equal(2, enemy.Shots);
+
+        gun.Setting = single;
+        gun.Wear(new Wearer(new Puppet()));
+        Run(seconds: 0.1f);
+        Assert.Equal(3, enemy.Shots);
     }
 
     [Fact]

@@ -40,6 +40,10 @@ public sealed class CameraManagerTests : SceneTest
         rig.isBlinkChangePlayer = true;
         rig.Player = rig.Player;
         AssertNear(new Vector3(20, 1, 0), Position);
+        rig.Temporary = Mark(new(-5, 9, 0));
+        AssertNear(rig.Temporary.Position, Position);
+        rig.MoveToPlayer();
+        AssertNear(new Vector3(20, 1, 0), Position);
     }
 
     [Fact]

@@ -23,6 +23,8 @@ public sealed class CharacterInputTests : CharacterTest
         controller.Character = Hero;
         TiltUp(1);
         AssertNear(new Vector3(TopSpeed, 0, 0), SettledVelocity(), 0.01f);
+        Assert.Same(Hero, controller.Character);
+
         controller.Character = null;
         AssertNear(Vector3.Zero, SettledVelocity(), 0.01f);
         Assert.Equal([Hero.Transform], announced);
@@ -62,11 +64,13 @@ public sealed class CharacterInputTests : CharacterTest
     public void The_target_controller_walks_to_below_its_target_whatever_the_camera_does()
     {
         Transform target = Mark(new(-3, 9, 4));
-        var controller = Place(new EasyCharacterTargetControler { characterMove = Hero, target = target });
+        var controller = Place(new EasyCharacterTargetControler { target = target });
+        Assert.Equal(Vector3.Zero, controller.GoToTarget());
+        controller.Character = Hero;
         AssertNear(new Vector3(-0.6f, 0, 0.8f), controller.GoToTarget());
 
         Run(8);
-        AssertNear(target.Position with { Y = Feet.Y }, Feet, 0.1f);
+        AssertNear(target.Position with { Y = Feet.Y }, controller.Character.Transform.Position, 0.1f);
         Assert.Equal(Vector3.Zero, controller.GoToTarget());
     }
 

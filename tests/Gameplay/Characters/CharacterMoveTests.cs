@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Quorvel;
 
 namespace MosaicRoll.Tests.Gameplay;
@@ -156,6 +157,50 @@ public sealed class CharacterMoveTests : CharacterTest
     }
 
     [Fact]
+    public void Past_its_air_speed_it_can_steer_aside_but_not_speed_up()
+    {
+        (Feet, Hero.Drag) = (new(0, 100, 0), 0);
+        Hero.AddVelocity(new(10, 0, 0));
+        Engine.Step(Time.PhysicsStep);
+        Walk(0.6f, 0.8f);
+        Engine.Step(Time.PhysicsStep);
+
+        AssertNear(new Vector3(10, -1.2f, 0.08f), Diary.AirVelocity);
+    }
+
+    [Theory]
+    [InlineData(0.01f, 5)]
+    [InlineData(10, -1.2f)]
+    public void A_requested_jump_happens_only_from_the_ground(float height, float rise)
+    {
+        Feet = new(0, height, 0);
+        Engine.Step(Time.PhysicsStep);
+        JumpRequested(Hero) = true;
+        Vector3 before = Feet;
+        Engine.Step(Time.PhysicsStep);
+        Assert.Equal(rise, (Feet.Y - before.Y) / Time.PhysicsStep, 0.01f);
+
+        Run(2);
+        Assert.Equal(rise > 0 ? ["landed", "left", "landed"] : ["landed"], Diary.Events);
+    }
+
+    [Fact]
+    public void A_crouching_character_stands_up_only_once_there_is_room()
+    {
+        BoxCollider ceiling = Block(new(0, 1.7f, 0), new(4, 1, 4));
+        Hero.MeshRoot = new SceneObject("Body", Hero.Transform) { Transform = { LocalScale = new(1, 0.5f, 1) } }.Transform;
+        Hero.Motor.SetCapsule(radius: 0.5f, height: 1, offset: 0.5f);
+        IsCrouching(Hero) = true;
+        Run(0.5f);
+        Assert.Equal(0.5f, Hero.MeshRoot.LocalScale.Y);
+        AssertNear(new Vector3(0, 0.01f, 0), Feet);
+
+        ceiling.Enabled = false;
+        Run(0.1f);
+        Assert.Equal(Vector3.One, Hero.MeshRoot.LocalScale);
+    }
+
+    [Fact]
     public void It_walks_through_ignored_colliders_and_sets_off_triggers()
     {
         Hero.IgnoredColliders.Add(Block(new(0, 1, 2), new(2)));
@@ -192,6 +237,13 @@ public sealed class CharacterMoveTests : CharacterTest
 
         AssertNoGarbage(() => Run(1));
     }
+
+    // No input asks for a jump or a crouch, so their tests have to reach in.
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_jumpRequested")]
+    static extern ref bool JumpRequested(EasyCharacterMove mover);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_isCrouching")]
+    static extern ref bool IsCrouching(EasyCharacterMove mover);
 
     /// <summary>A slope that rises from the floor at z = 2.</summary>
     static void Ramp(float degrees) => Block(new(0, 0, 2), new(10, 1, 20), new(-degrees, 0, 0)).Center = new(0, -0.5f, 0);

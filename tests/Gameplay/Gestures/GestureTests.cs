@@ -69,6 +69,7 @@ public sealed class GestureTests : CanvasTest
 
         Point(Press, Spot);
         Point(Move, Spot + new Vector2(96, -192));
+        Assert.Equal(Spot + new Vector2(96, -192), gestures.touchPosition);
         AssertNear(new Vector3(-1, 2, -10), camera.Transform.Position);
     }
 

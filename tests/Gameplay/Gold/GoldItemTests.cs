@@ -42,6 +42,20 @@ public sealed class GoldItemTests : SceneTest
     }
 
     [Fact]
+    public void Walking_on_cuts_a_bounce_short()
+    {
+        scene.Template.bounceAni = true;
+        GoldItem top = Gather(10)[^1];
+        carrier.velocity = Vector3.Zero;
+        Run(seconds: 0.1f);
+
+        carrier.velocity = new(0, 0, 5);
+        Run(seconds: 0.6f);
+
+        Assert.InRange(top.Transform.LocalPosition.Z, -1, -0.3f);
+    }
+
+    [Fact]
     public void A_bar_quickens_in_flight_and_follows_one_below_that_is_still_on_its_way()
     {
         carrier.accepts = false;

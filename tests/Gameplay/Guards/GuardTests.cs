@@ -50,6 +50,15 @@ public sealed class GuardTests : SceneTest
         Assert.Single(guard.Caught);
     }
 
+    [Fact]
+    public void A_target_so_low_that_the_line_of_sight_passes_over_it_is_still_seen()
+    {
+        Intruder crawler = PlacePerson(new Intruder(), new(0, -1.5f, 1));
+        Step();
+
+        Assert.Equal(1, crawler.Seen);
+    }
+
     [Theory]
     [InlineData(true, true, 1)]
     [InlineData(false, true, 3)]
@@ -76,6 +85,16 @@ public sealed class GuardTests : SceneTest
         int at = 0;
 
         Assert.Equal(route, string.Join(' ', Enumerable.Range(0, 7).Select(_ => at = path.ClosePoint(at))));
+    }
+
+    [Fact]
+    public void Moving_a_way_point_replaces_that_one_alone()
+    {
+        PatrolPath path = Place(new PatrolPath { points = [Vector3.Zero, Vector3.UnitX, Vector3.UnitZ] });
+
+        path.MovePoint(1, Vector3.One);
+
+        Assert.Equal([Vector3.Zero, Vector3.One, Vector3.UnitZ], path.points);
     }
 
     static T PlacePerson<T>(T person, Vector3 position) where T : Component

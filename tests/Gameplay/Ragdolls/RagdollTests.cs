@@ -23,7 +23,7 @@ public sealed class RagdollTests : SceneTest
 
             toggle.Toggle = true;
             AssertFallsInOnePiece(puppet.Root);
-            Assert.False(animator.Enabled || own.Enabled);
+            Assert.Equal((true, false, false), (toggle.Toggle, animator.Enabled, own.Enabled));
 
             toggle.Toggle = false;
             foreach (var (bone, position) in pose)
@@ -50,7 +50,7 @@ public sealed class RagdollTests : SceneTest
 
         AssertFallsInOnePiece(enemy.SceneObject);
         AssertNear(new(3, 0, 0), enemy.Transform.Position, 0.03f);
-        Assert.False(enemy.ani!.Enabled || enemy.Get<Collider>()!.Enabled);
+        Assert.Equal((EasyRagdollType.Dead, false, false), (enemy.State, enemy.ani!.Enabled, enemy.Get<Collider>()!.Enabled));
     }
 
     [Fact]
@@ -112,6 +112,17 @@ public sealed class RagdollTests : SceneTest
         Assert.True(pose.RunFeet(SidePart.All, puppet.Reacher));
         Assert.True(pose.RunHands(SidePart.Right, puppet.Reacher, interrupt: false));
         Assert.Equal([Effector.RightHand], Holding());
+    }
+
+    [Fact]
+    public void The_pose_of_a_copied_vehicle_marks_places_on_the_copy()
+    {
+        var bike = SceneObject.NewTemplate("Bike");
+        bike.Add(new BodyPose { footsTarget = { left = new SceneObject("Pedal", bike.Transform).Transform } });
+
+        SceneObject copy = bike.Instantiate();
+
+        Assert.Same(copy.Transform.Children[0], copy.Get<BodyPose>()!.footsTarget.left);
     }
 
     static void AssertFallsInOnePiece(SceneObject character)

@@ -85,6 +85,8 @@ public sealed class UnlockAreaTests : ZoneTest
     {
         List<float> countSeconds = [];
         UnlockAreaWithWait area = Zone(new UnlockAreaWithWait { layer = Persons, unlockTarget = door.Transform });
+        area.nextArea = Place(new UnlockAreaWithWait { unlockTarget = door.Transform });
+        area.nextArea.SceneObject.SetActive(false);
         Payer ann = Enter(new Payer());
         Step();
         bank.CustomGoldUI = (_, _, seconds) => countSeconds.Add(seconds);
@@ -95,8 +97,23 @@ public sealed class UnlockAreaTests : ZoneTest
             area.TriggerExit(ann.Get<Collider>()!);
         Run(seconds: 2);
 
-        Assert.Equal((Balance - paid, opened), (bank.Gold, door.opened));
+        Assert.Equal((Balance - paid, opened, !told), (bank.Gold, door.opened, area.nextArea.SceneObject.IsActive));
         Assert.Equal([0.1f], countSeconds.Distinct());
+    }
+
+    [Fact]
+    public void A_person_with_no_ways_of_its_own_stands_still_and_pays_from_the_balance_while_others_come_and_go()
+    {
+        Area();
+        Zone(new WaitTriggerOnStop { layer = Persons, triggerTarget = door.Transform });
+        Enter(new PlainPerson());
+        Component crate = Enter(new MeshRenderer(), "Crate");
+        Run(seconds: 0.2f);
+
+        Leave(crate);
+        Run(seconds: 2);
+
+        Assert.Equal((Balance - 100, 1, true), (bank.Gold, door.opened, door.knocked));
     }
 
     UnlockArea Area() => Zone(new UnlockArea { layer = Persons, unlockTarget = door.Transform });
@@ -116,12 +133,17 @@ public sealed class UnlockAreaTests : ZoneTest
         }
     }
 
-    sealed class Door : Component, IUnlockArea
+    sealed class PlainPerson : Component, IWaitTriggerPerson, IUnlockPerson;
+
+    sealed class Door : Component, IUnlockArea, IWaitTrigger
     {
         public int price = 100, opened;
+        public bool knocked;
 
         public int NeedGold() => price;
 
         public void Unlock(bool open) => opened += open ? 1 : 0;
+
+        public void TriggerEnter(Collider other) => knocked = true;
     }
 }

@@ -60,16 +60,11 @@ public sealed class CameraFollowerCenter : Singleton<CameraFollowerCenter>
         if (fastSpells++ == 0)
             old = smooth;
         smooth = FastestSmooth;
-        CallAfter(nameof(BackToSmooth), time);
+        CallAfter(nameof(EndFastSpell), time);
     }
 
-    /// <summary>Ends one spell of <see cref="FastSmooth"/>.</summary>
-    public void BackToSmooth()
-    {
-        fastSpells = Math.Max(fastSpells - 1, 0);
-        if (fastSpells == 0)
-            smooth = old;
-    }
+    /// <summary>Puts back the speed that <see cref="FastSmooth"/> found.</summary>
+    public void BackToSmooth() => smooth = old;
 
     /// <summary>Takes one frame's step towards the target.</summary>
     public void SetCenter()
@@ -95,4 +90,10 @@ public sealed class CameraFollowerCenter : Singleton<CameraFollowerCenter>
     }
 
     protected override void OnAfterFrame() => SetCenter();
+
+    void EndFastSpell()
+    {
+        if (--fastSpells == 0)
+            BackToSmooth();
+    }
 }

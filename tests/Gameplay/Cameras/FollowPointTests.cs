@@ -72,6 +72,11 @@ public sealed class FollowPointTests : CanvasTest
         Assert.Equal(60, point.smooth);
         Run(0.5f);
         Assert.Equal(30, point.smooth);
+
+        point.FastSmooth(1);
+        point.FastSmooth(1);
+        point.BackToSmooth();
+        Assert.Equal(30, point.smooth);
     }
 
     [Fact]

@@ -10,7 +10,7 @@ namespace MosaicRoll.Bench;
 sealed class Benchmark(GameWindow window, int pixels)
 {
     const float Frame = 1 / 60f, FallSeconds = 2, SettleSeconds = 8;
-    const int RestingFrames = 30, Colors = 8;
+    const int RestingFrames = 30, GarbageReadings = 3, Colors = 8;
 
     /// <summary>Every frame of a roll is run, but only one in so many is drawn, to keep the run short.</summary>
     const int FramesPerDrawing = 4;
@@ -93,14 +93,14 @@ sealed class Benchmark(GameWindow window, int pixels)
         return time;
     }
 
-    double GarbageAtRest()
+    /// <summary>The least of a few readings: a collection in the background makes one count bytes that were never used.</summary>
+    double GarbageAtRest() => Enumerable.Range(0, GarbageReadings).Min(_ =>
     {
-        RunAndDrawFrame();
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < RestingFrames; i++)
             RunAndDrawFrame();
         return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)RestingFrames;
-    }
+    });
 
     /// <summary>Rolls through the thick of the cubes and back up to the middle of the picture. Returns the median frame.</summary>
     double Roll(int quality)

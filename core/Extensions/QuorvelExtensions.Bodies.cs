@@ -2,7 +2,7 @@ namespace Quorvel;
 
 public static partial class QuorvelExtensions
 {
-    /// <summary>Stops a body: just for the moment with <paramref name="once"/>, otherwise until its constraints are changed.</summary>
+    /// <summary>Stops a body: for the moment with <paramref name="once"/>, otherwise until its constraints change.</summary>
     public static void Freeze(this Body rigidbody, bool once = true)
     {
         rigidbody.Velocity = Vector3.Zero;

@@ -43,7 +43,7 @@ public static partial class QuorvelExtensions
             element.SetActive(show);
     }
 
-    /// <summary>The component of each direct child, null where it has none; with <paramref name="alive"/>, of those switched on.</summary>
+    /// <summary>The component of each direct child, null where it has none; <paramref name="alive"/> skips hidden ones.</summary>
     public static List<T?> AllChildren<T>(this Transform transform, bool alive = false) where T : class =>
         [.. transform.Children.ToArray().Where(child => !alive || child.SceneObject.ActiveSelf).Select(child => child.Get<T>())];
 }

@@ -46,5 +46,6 @@ public static partial class QuorvelExtensions
     }
 
     /// <summary>Writes the elements to the debug log on one line.</summary>
-    public static void Log<T>(this IEnumerable<T> sequence) => DebugLog.Info(string.Concat(sequence.Select(element => $"{element} ")));
+    public static void Log<T>(this IEnumerable<T> sequence) =>
+        DebugLog.Info(string.Concat(sequence.Select(element => $"{element} ")));
 }

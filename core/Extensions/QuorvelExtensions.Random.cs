@@ -23,7 +23,8 @@ public static partial class QuorvelExtensions
         [.. list.ToArray().Shuffle(seed, mix)];
 
     /// <summary>A random element of a list or array, from index <paramref name="start"/> on.</summary>
-    public static T Rand<T>(this IReadOnlyList<T> list, int start = 0) => list[SharedRandom.Range(Math.Min(start, list.Count), list.Count)];
+    public static T Rand<T>(this IReadOnlyList<T> list, int start = 0) =>
+        list[SharedRandom.Range(Math.Min(start, list.Count), list.Count)];
 
     /// <summary>A random element of a list or array, from before index <paramref name="end"/>.</summary>
     public static T RandToEnd<T>(this IReadOnlyList<T> list, int end = 0) => list[SharedRandom.Range(0, Math.Min(end, list.Count))];
@@ -35,7 +36,8 @@ public static partial class QuorvelExtensions
     public static float RandomBetween(this Vector2 v) => v.Rand();
 
     /// <summary>The candidates left for a pick: the elements that are not in <paramref name="withOut"/>, in order.</summary>
-    public static List<T> RandWithOut<T>(this IEnumerable<T> list, List<T> withOut) => [.. list.Where(element => !withOut.Contains(element))];
+    public static List<T> RandWithOut<T>(this IEnumerable<T> list, List<T> withOut) =>
+        [.. list.Where(element => !withOut.Contains(element))];
 
     /// <summary>A random index into the declared values of this value's enumeration.</summary>
     public static int RandomEnum<T>(this T _) where T : struct, Enum => CommonQuorvel.RandomEnum<T>();

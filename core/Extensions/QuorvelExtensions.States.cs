@@ -3,7 +3,8 @@ namespace Quorvel;
 public static partial class QuorvelExtensions
 {
     /// <summary>A table with an empty entry for each name of this value's enumeration.</summary>
-    public static Dictionary<string, object?> ToDictionary<T>(this T source) where T : struct, Enum => CommonQuorvel.ToDictionary<T>();
+    public static Dictionary<string, object?> ToDictionary<T>(this T source) where T : struct, Enum =>
+        CommonQuorvel.ToDictionary<T>();
 
     /// <summary>
     /// For each key, a new object of the class whose full name is the prefix followed by the key. A key with no class
@@ -16,7 +17,8 @@ public static partial class QuorvelExtensions
         foreach (string key in dict.Keys)
         {
             string fullName = prefixName + key;
-            if ((game.Find(fullName) ?? CodeModule.Framework.Find(fullName) ?? typeof(object).Assembly.GetType(fullName)) is { } type)
+            Type? type = game.Find(fullName) ?? CodeModule.Framework.Find(fullName) ?? typeof(object).Assembly.GetType(fullName);
+            if (type is not null)
                 table[key] = (T)Activator.CreateInstance(type)!;
         }
         return table;

@@ -7,7 +7,7 @@ public static partial class QuorvelPluginsExtensions
     public static Tween FadeTo(this Label target, float endValue, float duration) =>
         Tween.To(() => target.Color.A, alpha => target.Color = target.Color with { A = alpha }, endValue, duration).On(target);
 
-    /// <summary>Counts to a number, reporting every step and then, unless the count is killed, exactly <paramref name="to"/>.</summary>
+    /// <summary>Counts to a number, reporting every step and then, unless killed, exactly <paramref name="to"/>.</summary>
     public static Tween DoCount(this float number, float to, float duration = 0.25f, Action<float>? update = null) =>
         Tween.To(() => number, value => number = value, to, duration)
             .OnUpdate(() => update?.Invoke(number))

@@ -1,7 +1,8 @@
 namespace Quorvel;
 
-/// <summary>The base of a game's manager: builds the current level at start, and answers the bus events of the level flow.</summary>
-public abstract class GameManagerBase<T> : SingletonHasDefault<T>, ILevelBuild, ILevelChangeProgress where T : GameManagerBase<T>, new()
+/// <summary>The base of a game's manager: builds the level at start, and answers the bus events of the level flow.</summary>
+public abstract class GameManagerBase<T> : SingletonHasDefault<T>, ILevelBuild, ILevelChangeProgress
+    where T : GameManagerBase<T>, new()
 {
     /// <summary>After a level, reload the whole scene rather than build the next level in place.</summary>
     public bool reloadScene = true;

@@ -77,8 +77,8 @@ public sealed class LevelControllerPuzzle : Component
     }
 
     /// <summary>An authoring tool: replaces the list with fifty numbered entries that have no templates yet.</summary>
-    public void AddEmptyLevel() =>
-        levelList = [.. Enumerable.Range(1, EmptyLevelCount).Select(number => new LevelItemPuzzle { levelname = $"Level {number}" })];
+    public void AddEmptyLevel() => levelList =
+        [.. Enumerable.Range(1, EmptyLevelCount).Select(number => new LevelItemPuzzle { levelname = $"Level {number}" })];
 
     protected override void OnValidate() => gameCtrl = Scene.Find("GameManager");
 

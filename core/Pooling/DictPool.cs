@@ -18,7 +18,7 @@ public sealed class DictPool : Component
     /// <inheritdoc cref="instance"/>
     public static DictPool I => instance;
 
-    /// <summary>Hands out the oldest returned copy of a template, which stays where it was in the world, or else a new one.</summary>
+    /// <summary>Hands out the oldest returned copy of a template, left where it was in the world, or else a new one.</summary>
     public SceneObject Create(SceneObject _target, Transform? parent = null, bool _inUsing = false, bool active = true) =>
         HandOut(_target, parent, _inUsing, active, keepWorldPlacement: true);
 
@@ -30,7 +30,7 @@ public sealed class DictPool : Component
     public SceneObject CreateUI(SceneObject _target, Transform? parent = null, bool _inUsing = false, bool active = true) =>
         HandOut(_target, parent, _inUsing, active, keepWorldPlacement: false);
 
-    /// <summary>Switches an object off and queues it under its name; with <paramref name="move"/>, parks it under the pool.</summary>
+    /// <summary>Switches an object off and queues it under its name; <paramref name="move"/> parks it under the pool.</summary>
     public void Destroy(SceneObject _target, bool move = false, bool _inUsing = false)
     {
         Queue<SceneObject> queue = Under(recycle, _target.Name);

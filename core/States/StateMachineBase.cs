@@ -1,7 +1,8 @@
 using Quorvel;
 
 /// <summary>A state that is itself a machine, run on behalf of the same owner.</summary>
-public abstract class StateMachineBase<T1, T2, T3> : StateNormalBase<T3> where T1 : struct, Enum where T2 : StateBase where T3 : class
+public abstract class StateMachineBase<T1, T2, T3> : StateNormalBase<T3>
+    where T1 : struct, Enum where T2 : StateBase where T3 : class
 {
     public T1 currentState;
     public T2? Current;
@@ -39,5 +40,6 @@ public abstract class StateMachineBase<T1, T2, T3> : StateNormalBase<T3> where T
 
     public override void ControllerHit(MotorHit hit) => Current?.ControllerHit(hit);
 
-    void ChangeType(T1 type, bool forced = false) => StateSwitch.Change(stateDict, ref currentState, ref Current, type, forced, Self);
+    void ChangeType(T1 type, bool forced = false) =>
+        StateSwitch.Change(stateDict, ref currentState, ref Current, type, forced, Self);
 }

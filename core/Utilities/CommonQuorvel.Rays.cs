@@ -25,6 +25,7 @@ public static partial class CommonQuorvel
     }
 
     /// <summary>The <typeparamref name="T"/> of the first object under the mouse, if it has one.</summary>
-    public static T? RayCastCameraToMouse<T>(LayerMask layer, out RayHit? hitPosition, float distance = MouseReach) where T : class =>
+    public static T? RayCastCameraToMouse<T>(LayerMask layer, out RayHit? hitPosition, float distance = MouseReach)
+        where T : class =>
         RayCastCameraToMouse(layer, out hitPosition, distance)?.Get<T>();
 }

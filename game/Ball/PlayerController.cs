@@ -1,6 +1,6 @@
 using Quorvel;
 
-/// <summary>Steers the ball with the joystick: freely over the ground, or creeping into and round a dig box that it touches.</summary>
+/// <summary>Steers the ball with the joystick: freely over the ground, or creeping into and round a dig box.</summary>
 public sealed class PlayerController : Singleton<PlayerController>
 {
     const float DiggingRollSpeed = 6, CreepShare = 0.05f;
@@ -59,7 +59,8 @@ public sealed class PlayerController : Singleton<PlayerController>
     /// <summary>Pushing into the box only creeps, and circles it as far as the push points at it. Pulling away is free.</summary>
     Vector3 VelocityAgainst(Transform box, Vector3 wanted)
     {
-        Vector3 inwards = ((box.Position - Transform.Position) with { Y = 0 }).Normalized(), tangent = new(-inwards.Z, 0, inwards.X);
+        Vector3 inwards = ((box.Position - Transform.Position) with { Y = 0 }).Normalized();
+        Vector3 tangent = new(-inwards.Z, 0, inwards.X);
         float push = Vector3.Dot(wanted, inwards), slide = Vector3.Dot(wanted, tangent);
         return push > 0
             ? inwards * push * CreepShare + tangent * slide * (push / wanted.Length())

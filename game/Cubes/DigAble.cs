@@ -1,4 +1,4 @@
-/// <summary>A box of packed cubes. While the ball pushes against it the nearest cubes are blasted out; then it falls apart.</summary>
+/// <summary>A box of packed cubes. While the ball pushes on it the nearest cubes are blasted out; then it falls apart.</summary>
 public sealed class DigAble : Component
 {
     const float BlastReach = 0.8f, BlastRise = 15, SlowestThrow = 1, FastestThrow = 4, SpeedAfterDigging = 8;

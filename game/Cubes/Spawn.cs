@@ -42,6 +42,7 @@ public sealed class Spawn : Singleton<Spawn>
             return;
         }
 
+        // The boxes of a level that was rebuilt in place are spent, and would never let their cubes go.
         int firstBox = digObjList.Count;
         foreach (Transform group in groupList)
             digObjList.Add(digObj.Instantiate(group.Position, digObj.Transform.Rotation));

@@ -79,7 +79,8 @@ public sealed class PixelMapCreater : Singleton<PixelMapCreater>
         foreach (var (color, pixel) in colorPositions)
         {
             PixelTile tile = pixelTile.Instantiate(Transform.Position, Transform.Rotation, Transform);
-            tile.Transform.LocalPosition = new(pixel.X * (tileSize + Grout), -0.5f * tileSize + TileRise, pixel.Y * (tileSize + Grout));
+            Vector2 spot = pixel * (tileSize + Grout);
+            tile.Transform.LocalPosition = new(spot.X, -0.5f * tileSize + TileRise, spot.Y);
             tile.Transform.LocalScale = new(tileSize);
             tile.color = color;
             tileList.Add(tile);

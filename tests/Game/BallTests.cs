@@ -20,6 +20,7 @@ public sealed class BallTests : PuzzleTest
     [InlineData(1, 0.7f, 102)]
     [InlineData(102, 0.7f, 102)]
     [InlineData(103, 0.9f, 169)]
+    [InlineData(205, 0.9f, 169)]
     [InlineData(308, 1.3f, 353)]
     public void The_ball_grows_floor_by_floor_and_shrinks_again_when_emptied(int cubes, float radius, int points)
     {
@@ -28,7 +29,8 @@ public sealed class BallTests : PuzzleTest
             Offer(Color.Red);
 
         Run(1);
-        AssertNear(new Vector3(radius, radius + 0.5f, radius), new(Ball.collider.Radius, Ball.triggerCollider.Radius, Ball.Transform.Position.Y));
+        AssertNear(new Vector2(radius, radius + 0.5f), new(Ball.collider.Radius, Ball.triggerCollider.Radius));
+        AssertNear(new Vector2(radius), new(Ball.Transform.Position.Y, Ball.RadiusCarrying(cubes)));
         Assert.Equal(points, Ball.meshPointsList.Count);
 
         while (Ball.TakeCube(Color.Red) is not null) { }
@@ -61,6 +63,19 @@ public sealed class BallTests : PuzzleTest
 
         AssertNear(new Vector3(x, 0, z), (Ball.Transform.Position - from) / Frame, 0.01f);
         Assert.True(Vector3.Dot(Ball.Transform.Up, new(x, 0, z)) > 0, "The top of the ball rolls the way it goes.");
+    }
+
+    [Theory]
+    [InlineData(false, 12.566f)]
+    [InlineData(true, 9.425f)]
+    public void The_ball_rolls_at_its_own_speed_but_at_a_fixed_one_while_digging(bool digging, float degreesAFrame)
+    {
+        (Player.ifDiging, Player.moveSpeed) = (digging, 8);
+        Input.PostKey(Key.Up, down: true);
+
+        Step();
+
+        Assert.Equal(degreesAFrame, Vector3.Angle(Vector3.UnitY, Ball.Transform.Up), tolerance: 0.01f);
     }
 
     [Fact]

@@ -11,7 +11,8 @@ public sealed class PictureTests : PuzzleTest
     {
         PixelMapCreater picture = Lay(new Texture(3, 2, (x, y) => x != 1 ? Color.Red : y == 0 ? Color.Clear : FaintRed));
 
-        Assert.Equal([new(0, 0), new(0, 1), new(1, 1), new(2, 0), new(2, 1)], picture.colorPositions.Select(pixel => pixel.position));
+        Assert.Equal([new(0, 0), new(0, 1), new(1, 1), new(2, 0), new(2, 1)],
+            picture.colorPositions.Select(pixel => pixel.position));
         AssertNear(new Vector3(-0.75f + 1.04f, -0.24f, 0.52f), picture.tileList[^1].Transform.Position);
         Assert.Equal([Color.Red, FaintRed], picture.pixelColorList);
         Assert.Equal(("5", 5), (picture.cubesNumText!.Text, Scene.FindAll<MyCube>().Count));
@@ -36,16 +37,48 @@ public sealed class PictureTests : PuzzleTest
         Assert.Equal(2, picture.tileList.Count);
 
         Ball.Transform.Position = new(-0.25f, 0.7f, -4);
+        Step();
+        Assert.True(GameManager.I.sucessedParticle.IsPlaying);
+        AssertNear(Ball.Transform.Position, GameManager.I.sucessedParticle.Transform.Position);
         Run(3.9f);
         Assert.Equal([offered[0], offered[3]], Ball.cubesList);
         AssertNear(new Vector3(-0.25f, -0.04f, 0), offered[2].Transform.Position);
         AssertNear(new Vector3(0.5f), offered[2].Transform.LocalScale);
-        Assert.Equal((1, 3, "0"), (Preferences.GetInt("levelIndex"), GameManager.I.cam_sucessed.Priority, picture.cubesNumText!.Text));
-        Assert.Equal(["game over", "False", "下一关"], Logged.SkipWhile(line => line != "game over").Where(line => !line.StartsWith('<')));
+        Assert.Equal((1, "0"), (Preferences.GetInt("levelIndex"), picture.cubesNumText!.Text));
+        Assert.Equal(3, GameManager.I.cam_sucessed.Priority);
+        Assert.Equal(["game over", "False", "下一关"],
+            Logged.SkipWhile(line => line != "game over").Where(line => !line.StartsWith('<')));
         Assert.Empty(results);
 
         Run(5);
         Assert.Equal([true], results);
+    }
+
+    [Theory]
+    [InlineData(0, Tags.StickCube)]
+    [InlineData(1, Tags.StickStandby)]
+    public void Even_levels_scatter_their_cubes_and_odd_ones_pack_them(int levelIndex, string tag)
+    {
+        AddBoxSpots(3);
+
+        Lay(new Texture(1, 1, (_, _) => Color.Blue), levelIndex);
+
+        MyCube cube = Assert.Single(Scene.FindAll<MyCube>());
+        Assert.Equal((tag, Color.Blue, Color.Blue), (cube.SceneObject.Tag, cube.color, cube.renderer!.OwnMaterial.Color));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_missing_or_blank_picture_never_ends_the_level(bool blank)
+    {
+        Lay(blank ? new Texture(2, 2, (_, _) => Color.Clear) : null);
+
+        EventManager.GameType.Raise(true);
+        Run(0.1f);
+
+        Assert.Equal((true, false), (GameManager.I.GameType, Preferences.Has("levelIndex")));
+        Assert.Empty(Scene.FindAll<PixelTile>());
     }
 
     [Fact]
@@ -60,11 +93,16 @@ public sealed class PictureTests : PuzzleTest
         Assert.Single(LoggedAt(LogLevel.Error));
     }
 
-    PixelMapCreater Lay(Texture texture)
+    PixelMapCreater Lay(Texture? texture, int levelIndex = 0)
     {
         Spawner.Transform.Position = new(0, 0, 25);
-        Place(new LevelControllerPuzzle { levelList = [new(), new()] });
-        Place(new GameManager { player = Ball.Transform, sucessedParticle = Place(new ParticleSystem()), cam_sucessed = Place(new VirtualCamera()) });
+        Place(new LevelControllerPuzzle { levelList = [new(), new()], levelIndex = levelIndex });
+        Place(new GameManager
+        {
+            player = Ball.Transform,
+            sucessedParticle = Place(new ParticleSystem()),
+            cam_sucessed = Place(new VirtualCamera()),
+        });
         PixelMapCreater picture = Place(new PixelMapCreater
         {
             texture = texture,

@@ -49,6 +49,9 @@ public abstract class PuzzleTest : SceneTest
     protected void AddBoxSpots(int count)
     {
         for (int i = 0; i < count; i++)
-            Spawner.groupList.Add(Place(new GridLayout { Columns = 6, Rows = 6, CellSize = new(0.25f) }, new(10 * i, 0, 0)).Transform);
+        {
+            var grid = new GridLayout { Columns = 6, Rows = 6, CellSize = new(0.25f) };
+            Spawner.groupList.Add(Place(grid, new(10 * i, 0, 0)).Transform);
+        }
     }
 }

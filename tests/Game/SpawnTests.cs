@@ -1,3 +1,5 @@
+using Quorvel;
+
 namespace MosaicRoll.Tests.Game;
 
 public sealed class SpawnTests : PuzzleTest
@@ -19,6 +21,59 @@ public sealed class SpawnTests : PuzzleTest
         Assert.Equal(shares, Spawner.digObjList.Select(box => box.cubeBoxList.Count));
         Assert.Equal(spots == 0 ? cubes : 0, Scene.FindAll<MyCube>().Count(cube => cube.SceneObject.Tag == Tags.StickCube));
         Assert.All(Spawner.groupList, group => Assert.False(group.Get<GridLayout>()!.Enabled));
+    }
+
+    [Fact]
+    public void A_scatter_fills_its_disc_more_densely_towards_the_middle_and_falls()
+    {
+        Spawner.Transform.Position = new(5, 0, 10);
+
+        Spawner.SpawnPixelMapCubes(Pixels(500));
+
+        Transform[] cubes = Spawner.Transform.Children.ToArray();
+        float[] distances = [.. cubes.Select(cube => Vector3.Distance(cube.Position, new(5, 1, 10))).Order()];
+        Assert.InRange(distances[250], 8, 12);
+        Assert.InRange(distances[^1], 19, 20.001f);
+        Run(0.2f);
+        Assert.All(cubes, cube => Assert.True(cube.Position.Y < 1));
+    }
+
+    [Fact]
+    public void A_level_rebuilt_in_place_packs_its_cubes_into_its_own_boxes()
+    {
+        AddBoxSpots(3);
+
+        Spawner.SpawnPixelToBox(Pixels(3));
+        Spawner.SpawnPixelToBox(Pixels(6));
+
+        Assert.Equal([1, 1, 1, 2, 2, 2], Spawner.digObjList.Select(box => box.cubeBoxList.Count));
+    }
+
+    [Fact]
+    public void A_dig_throws_up_only_the_cubes_at_the_ball_and_loosens_the_rest_just_once()
+    {
+        DigAble box = Spawner.digObj.Instantiate();
+        Spawner.cube.Tag = Tags.StickStandby;
+        SceneObject near = Pack(0.79f), far = Pack(0.81f);
+        Step();
+
+        box.StartTestTimer();
+        Step();
+        Vector3 thrown = near.Get<Body>()!.Velocity;
+        Assert.Equal((15, Tags.StickCube), (thrown.Y, near.Tag));
+        Assert.InRange(thrown.ToV2().Length(), 1, 4);
+        Assert.Equal([far], box.cubeBoxList);
+
+        Ball.Transform.Position = new(20, 0.5f, 0);
+        Run(7);
+        Assert.Single(far.GetAll<Body>());
+
+        SceneObject Pack(float distance)
+        {
+            SceneObject cube = Spawner.cube.Instantiate(Ball.Transform.Position + new Vector3(distance, 0, 0), Quaternion.Identity);
+            box.cubeBoxList.Add(cube);
+            return cube;
+        }
     }
 
     [Fact]
@@ -49,10 +104,12 @@ public sealed class SpawnTests : PuzzleTest
         GridLayout plane = new SceneObject("group1").Add<GridLayout>();
         PixelMapCreater.I.pixelColorList.AddRange([Color.Red, Color.Blue]);
 
+        Spawner.MakeCylinder([Spawner.cube], tower);
         Spawner.SpawnOneFloor(2, tower);
         Spawner.CreatePlane(new() { [Color.Blue] = [plane.SceneObject], [Color.Red] = [plane.SceneObject, plane.SceneObject] });
         Run(0.2f);
 
+        Assert.Equal(20, tower.Children.Length);
         AssertNear(new Vector3(0, 0.5f, 3), tower.Children[5].Position);
         Assert.Equal([Color.Red, Color.Red, Color.Blue], plane.SceneObject.GetAllInChildren<MyCube>().Select(cube => cube.color));
         Assert.False(plane.Enabled);

@@ -101,6 +101,10 @@ public class AnimatorHelperTests : SceneTest
         }
     }
 
+    [Fact]
+    public void The_common_hashes_are_those_of_their_names() => Assert.Equal(
+        "Idle Speed MotionSpeed WavingOne".Split().Select(Animator.HashOf), [Ani.Idle, Ani.Speed, Ani.MotionSpeed, Ani.WavingOne]);
+
     /// <summary>Waits for half a second, and bashes for one on the trigger "Go" or when "Move" is 2.</summary>
     static Animator Fighter(bool loops = false, float fadeSeconds = 0, params Func<StateBehaviour>[] behaviours)
     {

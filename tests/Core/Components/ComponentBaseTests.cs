@@ -85,7 +85,7 @@ public sealed class ComponentBaseTests : SceneTest
         bound.Setting = asset;
         bound.Setting = asset;
 
-        Assert.Equal((asset, 2), (bound.setting, bound.Assignments));
+        Assert.Equal((asset, 2), (bound.Setting, bound.Assignments));
     }
 
     sealed class Service : Singleton<Service>;

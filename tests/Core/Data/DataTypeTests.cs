@@ -27,6 +27,7 @@ public sealed class DataTypeTests : SceneTest
         cell.Set(6);
 
         Assert.Equal("a6 b6 ", heard);
+        Assert.Equal(2, cell["any"]!.GetInvocationList().Length);
     }
 
     [Fact]
@@ -62,7 +63,7 @@ public sealed class DataTypeTests : SceneTest
 
         Assert.Same(copy.Transform, copy.parts["self"]);
         Assert.NotSame(template.cell, copy.cell);
-        Assert.Equal((7, Moment), (copy.cell.Value, copy.date.dateTime));
+        Assert.Equal((7, Moment), (copy.cell.Value, (DateTime)copy.date));
     }
 
     [Theory]
@@ -100,7 +101,7 @@ public sealed class DataTypeTests : SceneTest
     {
         GlobalVariables.Set("lives", 2);
         GlobalVariables.Set("lives", 3);
-        GlobalVariables.Set("name", null);
+        GlobalVariables.VariablesDictionary["name"] = null;
 
         Assert.Equal((3, 0), (GlobalVariables.Get<int>("lives"), GlobalVariables.Get<int>("missing")));
         Assert.Null(GlobalVariables.Get<string>("name"));
@@ -109,7 +110,8 @@ public sealed class DataTypeTests : SceneTest
     }
 
     [Fact]
-    public void A_member_access_gives_the_members_name() => Assert.Equal("Year", MemberInfoGetting.GetMemberName(() => Moment.Year));
+    public void A_member_access_gives_the_members_name() =>
+        Assert.Equal("Year", MemberInfoGetting.GetMemberName(() => Moment.Year));
 
     sealed class Table<T> : SerializedDictionary<string, T>;
 

@@ -49,6 +49,31 @@ public sealed class ChildOperationTests : SceneTest
         Assert.Equal(0, root.Children.Length);
     }
 
+    [Theory]
+    [InlineData(true, BodyConstraints.PositionZ)]
+    [InlineData(false, BodyConstraints.All)]
+    public void A_frozen_body_falls_again_only_if_it_was_frozen_for_the_moment(bool once, BodyConstraints left)
+    {
+        Body body = Thrown(root);
+        body.Constraints = BodyConstraints.PositionZ;
+
+        body.Freeze(once);
+        Run(seconds: 0.2f);
+
+        Assert.Equal((0, once, left), (root.Position.X, root.Position.Y < 0, body.Constraints));
+    }
+
+    [Fact]
+    public void Freezing_children_stops_the_object_itself_but_not_those_that_are_switched_off()
+    {
+        children[1].SceneObject.SetActive(false);
+        Body[] bodies = [Thrown(root), Thrown(children[0]), Thrown(children[1])];
+
+        root.FreezeChildren();
+
+        Assert.Equal([0, 0, 3], bodies.Select(body => body.Velocity.X));
+    }
+
     [Fact]
     public void Listing_children_can_skip_the_hidden_and_keeps_a_gap_for_a_missing_component()
     {
@@ -60,4 +85,6 @@ public sealed class ChildOperationTests : SceneTest
         Assert.Equal([null, camera], root.AllChildren<Camera>(alive: true));
         Assert.Equal([null, null, camera], root.AllChildren<Camera>());
     }
+
+    static Body Thrown(Transform holder) => holder.SceneObject.Add(new Body { Velocity = new(3, 0, 0) });
 }

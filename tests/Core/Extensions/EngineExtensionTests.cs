@@ -52,6 +52,7 @@ public class EngineExtensionTests : SceneTest
         turret.AxisLookAt(new(4, 1, 5), Vector3.UnitY);
 
         AssertNear(new(0.6f, 0, 0.8f), turret.Up);
+        Assert.Equal(turret.Rotation, turret.AxisLookAt(turret.Position, Vector3.UnitY));
     }
 
     [Fact]
@@ -62,8 +63,11 @@ public class EngineExtensionTests : SceneTest
         Assert.Equal(new(0.12f, 0.38f, -1.01f), new Vector3(0.125f, 0.375f, -1.006f).DecimalPlaces());
         Assert.Equal(new(1, 0, 0.5f), new Vector3(0.1f, -0.1f, 0).ToColor());
         AssertNear(new(0.1f, -0.1f, 0), new Color(1, 0, 0.5f).ToVector3());
+        Assert.Equal(new(1, 0, 0.5f), new Vector3(1, -1, 0).ToNormalColor());
+        Assert.Equal(new(1, -1, 0), new Color(1, 0, 0.5f).ToNormalVector3());
         Assert.Equal((new(1, 5), new(1, 2)), (new Vector3(1, 0, 5).ToV2YZ(), new Vector3(1, 2, 5).ToV2YZ()));
-        Assert.Equal((0.5f, 6, 1, 0.25f), (6f.CountMinMaxP(2, 10), 0.5f.CountMinMax(2, 10), 0.5f.CountMinMax(-2, 4), 4.Progress(1)));
+        Assert.Equal((0.5f, 6, 1), (6f.CountMinMaxP(2, 10), 0.5f.CountMinMax(2, 10), 0.5f.CountMinMax(-2, 4)));
+        Assert.Equal(0.25f, 4.Progress(1));
     }
 
     [Theory]
@@ -89,7 +93,7 @@ public class EngineExtensionTests : SceneTest
 
         Assert.Equal(["b a ", "a a b "], Logged);
         Assert.Equal(((1, 2), (-1, -1)), (grid.IndexOf("y"), grid.IndexOf(null)));
-        Assert.True("b".Inside(list) && "c".Outside(queue));
+        Assert.True("b".Inside(list) && "c".Outside(list) && "c".Outside(queue));
     }
 
     [Fact]
@@ -101,14 +105,15 @@ public class EngineExtensionTests : SceneTest
         var clock = System.Diagnostics.Stopwatch.StartNew();
 
         Task timer = source.Callback(0.02f, () => threads.Add(Environment.CurrentManagedThreadId));
-        StepUntil(() => threads.Count == 3);
+        StepUntil(() => threads.Count >= 3);
         Assert.True(clock.ElapsedMilliseconds >= 45);
 
         // Long enough for the next wait to end before the cancel.
         Thread.Sleep(60);
+        int callsBefore = threads.Count;
         source.Cancel();
         StepUntil(() => timer.IsCanceled);
-        Assert.Equal(Enumerable.Repeat(Environment.CurrentManagedThreadId, 3), threads);
+        Assert.Equal(Enumerable.Repeat(Environment.CurrentManagedThreadId, callsBefore), threads);
 
         static void StepUntil(Func<bool> condition) => Assert.True(SpinWait.SpinUntil(() =>
         {

@@ -70,13 +70,14 @@ public class GraphNodeTests : SceneTest
         graph.On(new CustomEvent<string>("ShowUI")).Then(name => heard.Add($"show {name}"));
         graph.On(new CustomEvent<string>("HideUI")).Then(name => heard.Add($"hide {name}"));
         graph.On(new EvtUnitString { type = EvtStringType.Money }).Then(heard.Add);
+        graph.On(new EvtUnitString()).Then(level => heard.Add($"level {level}"));
 
         UITriggerManager.I.Show("shop", true);
         UITriggerManager.I.Hide("map");
         Graph.Trigger("UnitLevelString", "3");
         Graph.Trigger("UnitMoneyString", "250");
 
-        Assert.Equal(["show shop", "hide map", "250"], heard);
+        Assert.Equal(["show shop", "hide map", "level 3", "250"], heard);
     }
 
     [Theory]

@@ -27,8 +27,10 @@ public class AirWallTests : SceneTest
     public void The_walls_of_a_level_keep_agents_on_its_floor()
     {
         Place(new NavigationSurface { Vertices = [new(-50, 2, -50), new(0, 2, 50), new(50, 2, -50)], Indices = [0, 1, 2] });
-        Place(new PuzzleLevel { floor = Floor().Transform, autoAirWall = { enabled = true } });
-        NavigationAgent agent = Place(new NavigationAgent { Destination = new(-15, 2, 0) }, new(0, 2, 0));
+        Transform start = new SceneObject("Start") { Transform = { Position = new(0, 2, 0) } }.Transform;
+        PuzzleLevel level =
+            Place(new PuzzleLevel { floor = Floor().Transform, bornPlace = start, autoAirWall = { enabled = true } });
+        NavigationAgent agent = Place(new NavigationAgent { Destination = new(-15, 2, 0) }, level.BornPosition);
 
         Run(seconds: 6);
 

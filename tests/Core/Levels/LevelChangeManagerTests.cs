@@ -18,7 +18,11 @@ public class LevelChangeManagerTests : SceneTest
             map = new("Map"),
             part = new SceneObject("Part").Transform,
             ps = Place(new ParticleSystem()),
-            triggers = [new SceneObject("Deaf").Transform, Place(new Witness { story = story }).Transform],
+            triggers =
+            [
+                new SceneObject("Deaf").Transform, Place(new Indifferent()).Transform,
+                Place(new Witness { story = story }).Transform,
+            ],
         });
         manager.centerPoint.Position = new(1, 2, 3);
         manager.house.SetActive(false);
@@ -91,7 +95,10 @@ public class LevelChangeManagerTests : SceneTest
         Assert.Equal((SceneType.Home, true, true, true), View);
     }
 
-    void AssertTakes(float seconds, string moment) => Assert.Equal(seconds, RunUntil(() => story.Contains(moment)), tolerance: 1e-3f);
+    void AssertTakes(float seconds, string moment) =>
+        Assert.Equal(seconds, RunUntil(() => story.Contains(moment)), tolerance: 1e-3f);
+
+    sealed class Indifferent : Component, ILevelChangeProgress;
 
     sealed class Witness : Component, ILevelChangeProgress
     {

@@ -30,16 +30,18 @@ public sealed class LevelFlowTests : SceneTest
         Assert.Equal(expected, Play(expected.Length));
     }
 
-    [Fact]
-    public void With_deleteAll_every_load_wipes_the_store_and_builds_the_authored_level()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(9)]
+    public void With_deleteAll_every_load_wipes_the_store_and_builds_the_authored_level_or_wraps(int authored)
     {
         Preferences.SetInt("myGold", 5);
 
-        Begin("ABC", levels => (levels.deleteAll, levels.levelIndex) = (true, 1));
+        Begin("ABCDE", levels => (levels.deleteAll, levels.levelIndex) = (true, authored));
 
         Assert.Equal("BB", Play(2));
         Assert.False(Preferences.Has("myGold"));
-        Assert.Contains("change level name : 1 3 B", Logged);
+        Assert.Contains("change level name : 1 5 B", Logged);
     }
 
     [Fact]
@@ -64,6 +66,50 @@ public sealed class LevelFlowTests : SceneTest
 
         Assert.Equal([error], LoggedAt(LogLevel.Error));
         Assert.Null(Manager.I.levelTemplate);
+    }
+
+    [Theory]
+    [InlineData(false, "A")]
+    [InlineData(true, "Placed")]
+    public void A_new_or_placed_level_hears_of_its_build_before_the_manager_but_not_of_an_editing_one(bool debugOpen, string name)
+    {
+        Begin("A", levels =>
+        {
+            levels.debugOpen = debugOpen;
+            levels.levelList[0].levelTemplate!.Add<Announcer>();
+            new SceneObject("Placed", Scene.Find("Map")!.Transform).Add<Announcer>();
+        });
+
+        LevelControllerPuzzle.instance.BuildLevelEditor();
+        Step();
+
+        Assert.Equal([$"built {name}", $"built {name}, says the manager"], Logged.Where(line => line.StartsWith("built")));
+        Assert.Equal(name, Assert.Single(Manager.I.map!.Children.ToArray()).Name);
+    }
+
+    [Fact]
+    public void An_entry_without_a_template_clears_the_map_and_builds_nothing()
+    {
+        Begin("A", levels =>
+        {
+            levels.AddEmptyLevel();
+            _ = new SceneObject("Old", Scene.Find("Map")!.Transform);
+        });
+        Step();
+
+        Assert.Equal("change level name : 0 50 Level 1", Logged[^1]);
+        Assert.Equal(0, Manager.I.map!.Children.Length);
+    }
+
+    [Fact]
+    public void The_start_sets_up_the_screen_and_seeds_the_levels_generator()
+    {
+        Screen.TargetFrameRate = 30;
+
+        Begin("A", levels => (levels.fullFps, levels.levelList[0].seed) = (true, 7));
+
+        Assert.Equal((60, 0, true), (Screen.TargetFrameRate, Screen.VSyncCount, Screen.NeverSleep));
+        Assert.Equal(new Random(7).Next(), LevelControllerPuzzle.instance.Rand.Next());
     }
 
     [Fact]
@@ -108,7 +154,15 @@ public sealed class LevelFlowTests : SceneTest
         return played;
     }
 
-    sealed class Manager : GameManagerBase<Manager>;
+    sealed class Manager : GameManagerBase<Manager>
+    {
+        public override void LevelBuildEnd() => DebugLog.Info($"built {levelTemplate!.Name}, says the manager");
+    }
+
+    sealed class Announcer : Component, ILevelEvent
+    {
+        public void LevelBuild() => DebugLog.Info($"built {Name}");
+    }
 
     sealed class Hero : ISaveLevel;
 }

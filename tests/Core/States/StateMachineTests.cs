@@ -26,7 +26,7 @@ public sealed class StateMachineTests : SceneTest
     [Fact]
     public void A_switch_to_a_value_with_no_class_is_an_error_that_changes_nothing()
     {
-        Pet pet = Place(new Pet { prefixName = typeof(Mood).FullName });
+        PetWithSetting pet = Place(new PetWithSetting { prefixName = typeof(Mood).FullName });
         Step();
 
         pet.CurrentState = Mood.Unwritten;
@@ -101,10 +101,23 @@ public sealed class StateMachineTests : SceneTest
         nested.CurrentState = Mood.Angry;
         nested.StateUpdate(owner);
         nested.TriggerEnter(null!);
+        nested.TriggerStay(null!);
+        nested.TriggerExit(null!);
+        nested.CollisionEnter(default);
+        nested.CollisionExit(default);
+        nested.ControllerHit(default);
+        nested.ColliderHit(owner, (Collider)null!);
+        nested.ColliderHit(owner, default(MotorHit));
+        nested.StateEnable();
         nested.StateDisable();
         nested.StateExit(owner);
 
-        Assert.Equal(["enter Calm", "exit Calm", "enter Angry", "update Angry", "trigger-enter Angry", "exit Angry"], owner.Diary);
+        Assert.Equal(
+        [
+            "enter Calm", "exit Calm", "enter Angry", "update Angry", "trigger-enter Angry", "trigger-stay Angry",
+            "trigger-exit Angry", "collision-enter Angry", "collision-exit Angry", "hit Angry", "struck Angry", "exit Angry",
+        ], owner.Diary);
+        Assert.Equal((Mood.Angry, false), (nested.CurrentState, nested.Routine().MoveNext()));
     }
 
     [Fact]
@@ -116,7 +129,8 @@ public sealed class StateMachineTests : SceneTest
         Assert.IsType<Random>(Make("System.", "Random"));
         Assert.Throws<InvalidCastException>(() => Mood.Calm.ToDictionary().ToClass<Nested>(typeof(Mood).FullName));
 
-        static object Make(string prefix, string key) => new Dictionary<string, object?> { [key] = null }.ToClass<object>(prefix)[key];
+        static object Make(string prefix, string key) =>
+            new Dictionary<string, object?> { [key] = null }.ToClass<object>(prefix)[key];
     }
 
     [Fact]
@@ -194,6 +208,8 @@ abstract class MoodState : StateNormalBase<IKeepsDiary>
     public override void CollisionExit(Collision other) => Note("collision-exit");
 
     public override void ControllerHit(MotorHit hit) => Note("hit");
+
+    public override void ColliderHit(object state, Collider other) => Note("struck");
 
     public override void StateEnable() => Note("enable");
 

@@ -32,7 +32,11 @@ public class CommonUtilityTests : SceneTest
         Assert.Same(far.Transform, CommonQuorvel.RayCastCameraToMouse(mask, out _, distance: 200));
         Assert.Null(CommonQuorvel.RaycastBetween(LayerMask.All, default, new(0, 0, 4), out Vector3? point));
         Assert.Null(point);
+        Assert.Null(CommonQuorvel.RaycastBetween(LayerMask.All, default, default, out _));
         Assert.Equal((true, false), (mask.CompareLayer(far), mask.CompareLayer(near)));
+        Assert.Equal((true, false),
+            (mask.CompareLayer(new Collision(far)), mask.CompareLayer(new MotorHit(near, default, default))));
+        Assert.Equal((true, false), (mask.CompareLayer(2), mask.CompareLayer(3)));
         Assert.Equal((true, false), (4.CompareLayer(34), 4.CompareLayer(4)));
     }
 

@@ -23,6 +23,9 @@ public sealed class Body : PhysicsComponent
 {
     const float Friction = 0.6f, SpinDampingPerStep = 0.01f;
 
+    /// <summary>Short, as taking one body off a heap wakes the whole of it.</summary>
+    static readonly TimeSpan StillnessBeforeSleep = TimeSpan.FromSeconds(0.25);
+
     readonly List<Collider> colliders = new(capacity: 1);
     List<Joint>? joints;
     Vector3 startVelocity;
@@ -154,6 +157,7 @@ public sealed class Body : PhysicsComponent
         settingsChanged = false;
         Simulated.Tag = this;
         Simulated.Friction = Friction;
+        Simulated.DeactivationTime = StillnessBeforeSleep;
         Simulated.Damping = (Maths.Clamp01(Drag * Time.PhysicsStep), SpinDampingPerStep);
         Simulated.AffectedByGravity = UsesGravity;
         Simulated.AllowedMotion = MotionAxes.All & ~(MotionAxes)Constraints;

@@ -53,6 +53,9 @@ public abstract partial class Component
             throw new InvalidOperationException($"{this} already belongs to a scene object.");
 
         SceneObject = owner;
+
+        // Kept at hand: thousands are read every frame, and going by way of the object costs a cache miss each.
+        Transform = this as Transform ?? owner.Transform;
         Overridden = HookTable.Of(GetType());
         started = !Overrides(Hooks.OnStart);
     }

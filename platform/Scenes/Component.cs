@@ -7,7 +7,7 @@ public abstract partial class Component : Entity
 {
     public SceneObject SceneObject { get; private set; } = null!;
 
-    public Transform Transform => SceneObject.Transform;
+    public Transform Transform { get; private set; } = null!;
 
     /// <summary>The name of the scene object.</summary>
     public string Name => SceneObject.Name;

@@ -1,8 +1,13 @@
+using System.Buffers;
 using System.Runtime.InteropServices;
 
 namespace MosaicRoll.Desktop;
 
-/// <summary>The GPU's copy of a mesh, and the call that draws instances of it.</summary>
+/// <summary>
+/// The GPU's copy of a mesh, and the call that draws instances of it. Starting an instance costs more than drawing a cube,
+/// so a tiny mesh that is drawn by the hundred is stored as a bundle of copies, and each of the GPU's instances draws one
+/// bundle. That is why shaders look their place and colour up in a table rather than take them as vertex inputs.
+/// </summary>
 sealed unsafe class GpuMesh : IDisposable
 {
     /// <summary>The inputs that a vertex shader for meshes can read.</summary>
@@ -11,8 +16,16 @@ sealed unsafe class GpuMesh : IDisposable
         layout(location = 1) in vec3 normal;
         layout(location = 2) in vec2 uv;
         layout(location = 3) in vec4 vertexColor;
-        layout(location = 4) in mat4x3 localToWorld;
-        layout(location = 8) in vec4 instanceColor;
+        layout(location = 4) in vec2 copyAndBundleSize;
+        uniform samplerBuffer instanceTable;
+
+        vec4 instanceRow(int row)
+        {
+            return texelFetch(instanceTable, 5 * (gl_InstanceID * int(copyAndBundleSize.y) + int(copyAndBundleSize.x)) + row);
+        }
+
+        #define localToWorld mat4x3(instanceRow(0).xyz, instanceRow(1).xyz, instanceRow(2).xyz, instanceRow(3).xyz)
+        #define instanceColor instanceRow(4)
 
         vec3 worldNormal()
         {
@@ -24,14 +37,24 @@ sealed unsafe class GpuMesh : IDisposable
 
         """;
 
-    const uint PositionSlot = 0, NormalSlot = 1, UvSlot = 2, ColorSlot = 3, MatrixSlot = 4, InstanceColorSlot = 8;
+    /// <summary>The texture unit of the instance table: the last that every GPU has, well clear of the materials' own.</summary>
+    public const int TableUnit = 15;
+
+    const int FullBundle = 64, MostVerticesToBundle = 24, FewestInstancesToBundle = 2 * FullBundle;
+    const uint PositionSlot = 0, NormalSlot = 1, UvSlot = 2, ColorSlot = 3, CopySlot = 4;
+    const BufferTargetARB Table = BufferTargetARB.TextureBuffer;
     const BufferTargetARB Vertices = BufferTargetARB.ArrayBuffer, Indices = BufferTargetARB.ElementArrayBuffer;
 
+    /// <summary>Instances scaled to nothing, which fill up the last bundle.</summary>
+    static readonly Instance[] Blanks = new Instance[FullBundle];
+
     readonly GL gl;
-    readonly uint vertexArray, vertexBuffer, indexBuffer, instanceBuffer;
+    readonly uint vertexArray, vertexBuffer, indexBuffer, tableBuffer, tableTexture;
     readonly List<(PrimitiveType Primitive, int First, int Count)> parts = [];
     readonly List<int> indices = [];
+    Mesh source = null!;
     int? version;
+    int bundle = 1;
 
     public GpuMesh(GL gl)
     {
@@ -39,19 +62,17 @@ sealed unsafe class GpuMesh : IDisposable
         gl.BindVertexArray(vertexArray = gl.GenVertexArray());
         vertexBuffer = gl.GenBuffer();
         gl.BindBuffer(Indices, indexBuffer = gl.GenBuffer());
-        gl.BindBuffer(Vertices, instanceBuffer = gl.GenBuffer());
-        for (uint slot = MatrixSlot; slot <= InstanceColorSlot; slot++)
-        {
-            long offset = (slot - MatrixSlot) * sizeof(Vector4);
-            gl.VertexAttribPointer(slot, 4, GLEnum.Float, false, (uint)sizeof(Instance), (void*)offset);
-            gl.VertexAttribDivisor(slot, 1);
-            gl.EnableVertexAttribArray(slot);
-        }
+        gl.BindBuffer(Table, tableBuffer = gl.GenBuffer());
+        tableTexture = gl.GenTexture();
     }
 
     public bool HasNormals { get; private set; }
 
     public bool HasColors { get; private set; }
+
+    // A blank would still show as a point, and strips would run on from one copy to the next.
+    bool CanBundle =>
+        source.Vertices.Length <= MostVerticesToBundle && parts.TrueForAll(static part => part.Primitive == PrimitiveType.Triangles);
 
     /// <summary>Sends the mesh again if it has changed.</summary>
     public void Follow(Mesh mesh)
@@ -59,28 +80,32 @@ sealed unsafe class GpuMesh : IDisposable
         if (version == mesh.Version)
             return;
 
-        version = mesh.Version;
-        gl.BindVertexArray(vertexArray);
-        SendVertices(mesh);
-        SendIndices(mesh);
+        (source, version) = (mesh, mesh.Version);
+        SendMesh(bundleSize: 1);
     }
 
     public void Draw(int subMesh, ReadOnlySpan<Instance> instances, bool mirrored)
     {
+        if (instances.IsEmpty)
+            return;
+        if (bundle == 1 && instances.Length >= FewestInstancesToBundle && CanBundle)
+            SendMesh(FullBundle);
+
         var (primitive, first, count) = parts[subMesh];
+        int copies = Math.Min(bundle, instances.Length), bundles = (instances.Length + copies - 1) / copies;
+        SendTable(instances, blanks: bundles * copies - instances.Length);
 
         // Our space is left-handed, so a triangle that faces the viewer runs clockwise on the screen.
         gl.FrontFace(mirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
         gl.BindVertexArray(vertexArray);
-        gl.BindBuffer(Vertices, instanceBuffer);
-        gl.BufferData(Vertices, instances, BufferUsageARB.StreamDraw);
-        gl.DrawElementsInstanced(primitive, (uint)count, GLEnum.UnsignedInt, (void*)(first * sizeof(int)), (uint)instances.Length);
+        gl.DrawElementsInstanced(primitive, (uint)(count * copies), GLEnum.UnsignedInt, (void*)(first * sizeof(int)), (uint)bundles);
     }
 
     public void Dispose()
     {
         gl.DeleteVertexArray(vertexArray);
-        gl.DeleteBuffers([vertexBuffer, indexBuffer, instanceBuffer]);
+        gl.DeleteTexture(tableTexture);
+        gl.DeleteBuffers([vertexBuffer, indexBuffer, tableBuffer]);
     }
 
     static PrimitiveType PrimitiveOf(MeshTopology topology) => topology switch
@@ -91,16 +116,45 @@ sealed unsafe class GpuMesh : IDisposable
         _ => PrimitiveType.Triangles,
     };
 
+    void SendTable(ReadOnlySpan<Instance> instances, int blanks)
+    {
+        gl.BindBuffer(Table, tableBuffer);
+        gl.BufferData(Table, (nuint)((instances.Length + blanks) * sizeof(Instance)), null, BufferUsageARB.StreamDraw);
+        gl.BufferSubData(Table, 0, instances);
+        gl.BufferSubData<Instance>(Table, instances.Length * sizeof(Instance), Blanks.AsSpan(0, blanks));
+        gl.ActiveTexture(TextureUnit.Texture0 + TableUnit);
+        gl.BindTexture(TextureTarget.TextureBuffer, tableTexture);
+        gl.TexBuffer(TextureTarget.TextureBuffer, SizedInternalFormat.Rgba32f, tableBuffer);
+        gl.ActiveTexture(TextureUnit.Texture0);
+    }
+
+    void SendMesh(int bundleSize)
+    {
+        bundle = bundleSize;
+        gl.BindVertexArray(vertexArray);
+        SendVertices(source);
+        SendIndices(source);
+    }
+
     void SendVertices(Mesh mesh)
     {
         int count = mesh.Vertices.Length, offset = 0;
         gl.BindBuffer(Vertices, vertexBuffer);
-        int bytesPerVertex = 2 * sizeof(Vector3) + sizeof(Vector2) + sizeof(Color);
-        gl.BufferData(Vertices, (nuint)(count * bytesPerVertex), null, BufferUsageARB.DynamicDraw);
+        int bytesPerVertex = 2 * sizeof(Vector3) + 2 * sizeof(Vector2) + sizeof(Color);
+        gl.BufferData(Vertices, (nuint)(bundle * count * bytesPerVertex), null, BufferUsageARB.DynamicDraw);
         Send(PositionSlot, mesh.Vertices);
         Send(UvSlot, mesh.Uvs);
         HasNormals = Send(NormalSlot, mesh.Normals);
         HasColors = Send(ColorSlot, mesh.Colors);
+
+        Begin<Vector2>(CopySlot);
+        Vector2[] scratch = ArrayPool<Vector2>.Shared.Rent(count);
+        for (int copy = 0; copy < bundle; copy++)
+        {
+            Array.Fill(scratch, new(copy, bundle));
+            Append(scratch);
+        }
+        ArrayPool<Vector2>.Shared.Return(scratch);
 
         bool Send<T>(uint slot, T[] values) where T : unmanaged
         {
@@ -110,11 +164,22 @@ sealed unsafe class GpuMesh : IDisposable
                 return false;
             }
 
-            gl.BufferSubData<T>(Vertices, offset, values.AsSpan(0, count));
+            Begin<T>(slot);
+            for (int copy = 0; copy < bundle; copy++)
+                Append(values);
+            return true;
+        }
+
+        void Begin<T>(uint slot) where T : unmanaged
+        {
             gl.VertexAttribPointer(slot, sizeof(T) / sizeof(float), GLEnum.Float, false, 0, (void*)offset);
             gl.EnableVertexAttribArray(slot);
+        }
+
+        void Append<T>(T[] values) where T : unmanaged
+        {
+            gl.BufferSubData<T>(Vertices, offset, values.AsSpan(0, count));
             offset += count * sizeof(T);
-            return true;
         }
     }
 
@@ -126,7 +191,11 @@ sealed unsafe class GpuMesh : IDisposable
         {
             int[] own = part.Topology == MeshTopology.Quads ? Mesh.TrianglesOf(part) : part.Indices;
             parts.Add((PrimitiveOf(part.Topology), indices.Count, own.Length));
-            indices.AddRange(own);
+            for (int copy = 0; copy < bundle; copy++)
+            {
+                foreach (int index in own)
+                    indices.Add(copy * mesh.Vertices.Length + index);
+            }
         }
         gl.BufferData<int>(Indices, CollectionsMarshal.AsSpan(indices), BufferUsageARB.DynamicDraw);
     }

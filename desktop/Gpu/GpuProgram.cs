@@ -20,6 +20,9 @@ sealed class GpuProgram
         Uniforms = new (string, UniformType)[gl.GetProgram(handle, ProgramPropertyARB.ActiveUniforms)];
         for (uint i = 0; i < Uniforms.Length; i++)
             Uniforms[i] = (gl.GetActiveUniform(handle, i, out _, out UniformType type), type);
+
+        Use();
+        Set("instanceTable", GpuMesh.TableUnit);
     }
 
     /// <summary>The values that the program reads.</summary>

@@ -3,7 +3,7 @@ namespace MosaicRoll.App;
 /// <summary>The ground, the rim and the unseen fence round the field.</summary>
 static class Arena
 {
-    const float RimWidth = 0.6f, RimHeight = 0.45f, SlabDepth = 0.9f, SquareSize = 2, FieldLineWidth = 0.16f;
+    const float RimWidth = 0.6f, RimHeight = 0.45f, SlabDepth = 0.9f, SquaresInView = 6, FieldLineWidth = 0.16f;
 
     // A blasted cube rises 11 units and moves 0.3 in a step. It can neither clear these nor pass through them.
     const float FenceHeight = 40, SolidThickness = 6;
@@ -12,7 +12,8 @@ static class Arena
     public static void Build(SceneObject level, LevelPlan plan)
     {
         SceneObject arena = level.Child("Arena");
-        arena.Show(Meshes.Chequers(plan.Arena, SquareSize, Palette.Floor, Palette.FloorCheck), Color.White, castsShadows: false);
+        Mesh floor = Meshes.Chequers(plan.Arena, plan.ViewWidth / SquaresInView, Palette.Floor, Palette.FloorCheck);
+        arena.Show(floor, Color.White, castsShadows: false);
         arena.Child("Field", new(0, 0.004f, 0)).Show(Meshes.Ring(0, plan.FieldRadius), Palette.Field, castsShadows: false);
         arena.Child("Field line", new(0, 0.004f, 0))
             .Show(Meshes.Ring(plan.FieldRadius, plan.FieldRadius + FieldLineWidth), Palette.Rim, castsShadows: false);

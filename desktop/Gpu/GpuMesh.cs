@@ -40,7 +40,7 @@ sealed unsafe class GpuMesh : IDisposable
     /// <summary>The texture unit of the instance table: the last that every GPU has, well clear of the materials' own.</summary>
     public const int TableUnit = 15;
 
-    const int FullBundle = 64, MostVerticesToBundle = 24, FewestInstancesToBundle = 2 * FullBundle;
+    const int FullBundle = 64, MostVerticesToBundle = 24, FewestInstancesToBundle = 2 * FullBundle, FewestInstancesToFlush = 512;
     const uint PositionSlot = 0, NormalSlot = 1, UvSlot = 2, ColorSlot = 3, CopySlot = 4;
     const BufferTargetARB Table = BufferTargetARB.TextureBuffer;
     const BufferTargetARB Vertices = BufferTargetARB.ArrayBuffer, Indices = BufferTargetARB.ElementArrayBuffer;
@@ -99,6 +99,10 @@ sealed unsafe class GpuMesh : IDisposable
         gl.FrontFace(mirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
         gl.BindVertexArray(vertexArray);
         gl.DrawElementsInstanced(primitive, (uint)(count * copies), GLEnum.UnsignedInt, (void*)(first * sizeof(int)), (uint)bundles);
+
+        // A software renderer can then fill these pixels on its own threads while this one prepares the next batch.
+        if (instances.Length >= FewestInstancesToFlush)
+            gl.Flush();
     }
 
     public void Dispose()

@@ -47,6 +47,9 @@ public sealed class PixelMapCreater : Singleton<PixelMapCreater>
     /// <summary>The tiles that claimed a cube this frame.</summary>
     [RunTime] public readonly List<PixelTile> removeTileList = [];
 
+    /// <summary>A box that holds every tile, in this object's own space.</summary>
+    Bounds tiledSpace;
+
     protected override void OnStart()
     {
         DebugLog.Info("pixel map start");
@@ -93,6 +96,7 @@ public sealed class PixelMapCreater : Singleton<PixelMapCreater>
             }
             sameColor.Add(tile.SceneObject);
         }
+        tiledSpace = Bounds.Around([.. tileList.Select(tile => tile.Transform.LocalPosition)]);
         ShowTilesLeft();
     }
 
@@ -111,6 +115,9 @@ public sealed class PixelMapCreater : Singleton<PixelMapCreater>
         removeTileList.Clear();
         StickBall ball = StickBall.I;
         Vector3 ballPosition = ball.Transform.Position;
+        if (IsFarFromEveryTile(ballPosition))
+            return;
+
         int waiting = 0;
         for (int i = 0; i < tileList.Count; i++)
         {
@@ -133,6 +140,13 @@ public sealed class PixelMapCreater : Singleton<PixelMapCreater>
             DebugLog.Info("game over");
             EventManager.GameType.Raise(false);
         }
+    }
+
+    /// <summary>Spares measuring to thousands of tiles while the ball is away. In doubt it says no.</summary>
+    bool IsFarFromEveryTile(Vector3 point)
+    {
+        Bounds tiles = tiledSpace.Transformed(Transform.LocalToWorld);
+        return Vector3.Distance(point, Vector3.Clamp(point, tiles.Min, tiles.Max)) > distanceThreshold + tileSize;
     }
 
     void DeliverCubes()

@@ -26,6 +26,9 @@ public sealed class Body : PhysicsComponent
     /// <summary>Short, as taking one body off a heap wakes the whole of it.</summary>
     static readonly TimeSpan StillnessBeforeSleep = TimeSpan.FromSeconds(0.25);
 
+    /// <summary>Longer, as a swinging limb stands still for a moment at each turn.</summary>
+    static readonly TimeSpan JointedStillnessBeforeSleep = TimeSpan.FromSeconds(1);
+
     readonly List<Collider> colliders = new(capacity: 1);
     List<Joint>? joints;
     Vector3 startVelocity;
@@ -95,7 +98,11 @@ public sealed class Body : PhysicsComponent
 
     internal void Disown(Collider collider) => colliders.Remove(collider);
 
-    internal void Adopt(Joint joint) => (joints ??= []).Add(joint);
+    internal void Adopt(Joint joint)
+    {
+        (joints ??= []).Add(joint);
+        Simulated?.DeactivationTime = JointedStillnessBeforeSleep;
+    }
 
     internal void Disown(Joint joint) => joints?.Remove(joint);
 
@@ -157,7 +164,7 @@ public sealed class Body : PhysicsComponent
         settingsChanged = false;
         Simulated.Tag = this;
         Simulated.Friction = Friction;
-        Simulated.DeactivationTime = StillnessBeforeSleep;
+        Simulated.DeactivationTime = joints is [_, ..] ? JointedStillnessBeforeSleep : StillnessBeforeSleep;
         Simulated.Damping = (Maths.Clamp01(Drag * Time.PhysicsStep), SpinDampingPerStep);
         Simulated.AffectedByGravity = UsesGravity;
         Simulated.AllowedMotion = MotionAxes.All & ~(MotionAxes)Constraints;

@@ -35,7 +35,7 @@ public sealed class DrawList
         LayerMask layers = camera.VisibleLayers;
         foreach (Renderer renderer in Renderer.Running)
         {
-            if (layers.Contains(renderer.SceneObject.Layer))
+            if (layers == LayerMask.All || layers.Contains(renderer.SceneObject.Layer))
                 renderer.Submit(this);
         }
         InstancedDraws.Submit(this);

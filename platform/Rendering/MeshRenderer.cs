@@ -13,6 +13,10 @@ public sealed class MeshRenderer : Renderer
             return;
 
         for (int part = 0; part < mesh.SubMeshes.Length; part++)
-            list.Add(mesh, part, Material.ForSubMesh(SharedMaterials, part), Transform.LocalToWorld, Color.White, CastsShadows);
+        {
+            // Most meshes have one part, and not looking into the array spares thousands of cache misses a frame.
+            Material material = part == 0 ? SharedMaterial : Material.ForSubMesh(SharedMaterials, part);
+            list.Add(mesh, part, material, Transform.LocalToWorld, Color.White, CastsShadows);
+        }
     }
 }

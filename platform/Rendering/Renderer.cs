@@ -3,15 +3,20 @@ namespace MosaicRoll.Platform;
 /// <summary>A component that cameras draw while it is running.</summary>
 public abstract class Renderer : Component
 {
+    [Authored] Material first = Material.Default;
     Material? ownMaterial;
 
-    /// <summary>One material for each sub-mesh, shared with whatever else uses them.</summary>
-    public Material[] SharedMaterials { get; set; } = [];
+    /// <summary>One material for each sub-mesh, shared with whatever else uses them. After changing one, assign the array again.</summary>
+    public Material[] SharedMaterials
+    {
+        get;
+        set => (field, first) = (value, Material.ForSubMesh(value, 0));
+    } = [];
 
     /// <summary>The first material. Changing it changes everything that shares it.</summary>
     public Material SharedMaterial
     {
-        get => SharedMaterials.Length > 0 ? SharedMaterials[0] : Material.Default;
+        get => first;
         set => SharedMaterials = SharedMaterials.Length > 1 ? [value, .. SharedMaterials.AsSpan(1)] : [value];
     }
 

@@ -5,6 +5,9 @@ static class Views
 {
     const float FieldOfView = 44, PlayPitch = 57, SuccessPitch = 84;
 
+    // How far the ball may get from the middle of the view when it is at the rim, in widths of the view.
+    const float StraySideways = 0.33f, StrayBehind = 0.5f, StrayAhead = 0.75f;
+
     // The finished picture's share of the screen: between the counter above and the end panel below.
     const float PictureWidthShare = 0.84f, PictureHeightShare = 0.56f, PictureRiseShare = 0.055f;
 
@@ -21,9 +24,17 @@ static class Views
 
     public static void AddPlayCamera(SceneObject level, LevelPlan plan, Transform ball)
     {
-        // The offset is on a child: CameraFollow's own would swing round as the ball rolls.
-        SceneObject rig = level.Child("Camera rig", plan.BallStart);
-        rig.Add(new CameraFollow { target = ball });
+        CameraFocus focus = level.Child("Camera focus").Add(new CameraFocus
+        {
+            ball = ball,
+            sidewaysShare = Maths.Clamp01(1 - StraySideways * plan.ViewWidth / plan.Arena.Max.X),
+            nearest = plan.Arena.Min.Y + StrayBehind * plan.ViewWidth,
+            furthest = plan.Arena.Max.Y - StrayAhead * plan.ViewWidth,
+        });
+
+        // The camera is a child of the rig, which only ever slides, so the view stays steady as the ball rolls.
+        SceneObject rig = level.Child("Camera rig", focus.PointFor(plan.BallStart));
+        rig.Add(new CameraFollow { target = focus.Transform });
         float distance = plan.ViewWidth / Spread.X;
         LookDown(rig, "Play camera", Vector3.Zero, PlayPitch, distance).Add(NewCamera(priority: 1));
 

@@ -58,22 +58,29 @@ public sealed class PlaythroughTests(ITestOutputHelper output) : GameTest
     }
 
     [Theory]
-    [InlineData(Key.Left, Key.Up)]
-    [InlineData(Key.D, Key.S)]
-    public void The_ball_stays_inside_the_rim_under_a_steady_view(Key sideways, Key along)
+    [InlineData(0, -1, 1)]
+    [InlineData(0, 1, -1)]
+    [InlineData(5, -1, -1)]
+    [InlineData(11, 1, 1)]
+    [InlineData(11, 1, -1)]
+    public void In_a_corner_the_ball_stays_inside_the_rim_and_in_a_steady_view(int level, int x, int z)
     {
-        Open();
+        Open(level);
         Quaternion view = Camera.Main!.Transform.Rotation;
-        Input.PostKey(sideways, down: true);
-        Input.PostKey(along, down: true);
+        Input.PostKey(x < 0 ? Key.Left : Key.D, down: true);
+        Run(3);
+        Input.PostKey(z < 0 ? Key.S : Key.Up, down: true);
 
-        Run(6);
+        for (int frame = 0; frame < 700; frame++)
+        {
+            Step();
+            Vector2 seen = Camera.Main.WorldToViewport(StickBall.I.Transform.Position).AsVector2();
+            Assert.True(Rect.Between(new(0.07f, 0.12f), new(0.93f, 0.85f)).Contains(seen), $"The ball is at {seen} of the screen.");
+        }
 
-        Rect arena = new LevelPlan(Levels[0], StickBall.I).Arena;
-        Vector2 radius = new(StickBall.I.colliderSize), corner = sideways == Key.Left ? new(-1, 1) : new(1, -1);
+        Rect arena = new LevelPlan(Levels[level], StickBall.I).Arena;
         Vector3 ball = StickBall.I.Transform.Position;
-        AssertNear(arena.Center + corner * (arena.Size / 2 - radius), new(ball.X, ball.Z));
-        AssertNear(new Vector2(0.5f), Camera.Main.WorldToViewport(ball).AsVector2(), 0.02f);
+        AssertNear(arena.Center + new Vector2(x, z) * (arena.Size / 2 - new Vector2(StickBall.I.colliderSize)), new(ball.X, ball.Z));
         Assert.Equal(view, Camera.Main.Transform.Rotation);
     }
 

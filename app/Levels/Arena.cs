@@ -40,7 +40,8 @@ static class Arena
         void AddPost(Vector2 center) => AddBlock("Post", center, new(RimWidth * 1.5f), RimHeight * 1.6f, Palette.Accent);
 
         void AddBlock(string name, Vector2 center, Vector2 size, float top, Color color) =>
-            arena.Child(name, new(center.X, (top - SlabDepth) / 2, center.Y), new(size.X, top + SlabDepth, size.Y)).Show(Shapes.Cube, color);
+            arena.Child(name, new(center.X, (top - SlabDepth) / 2, center.Y), new(size.X, top + SlabDepth, size.Y))
+                .Show(Shapes.Cube, color);
     }
 
     static void AddFence(SceneObject arena, float radius)

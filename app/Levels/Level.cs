@@ -1,3 +1,5 @@
+using Quorvel;
+
 namespace MosaicRoll.App;
 
 /// <summary>A level is a picture and what it is called. Everything else about it follows from the picture's size.</summary>
@@ -10,24 +12,14 @@ public sealed record Level(string Name, Texture Picture)
     /// <summary>Reads a level's picture. One that cannot be played is reported by its file name and gives null.</summary>
     public static Level? Load(string name, string file)
     {
-        Texture? picture;
-        try
-        {
-            picture = Texture.Decode(File.ReadAllBytes(file));
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            return LeaveOut("is missing or cannot be read");
-        }
-
-        if (picture is null)
-            return LeaveOut("is not a PNG image");
-        return new Level(name, picture) is { CubeCount: > 0 } level ? level : LeaveOut("has no opaque pixels");
-
-        Level? LeaveOut(string reason)
-        {
-            DebugLog.Error($"The picture {Path.GetFileName(file)} {reason}, so the level \"{name}\" is left out.");
+        if (ImageFile.Read(file) is not { } picture)
             return null;
-        }
+
+        var level = new Level(name, picture);
+        if (level.CubeCount > 0)
+            return level;
+
+        DebugLog.Error($"{file} has no opaque pixels.");
+        return null;
     }
 }

@@ -19,6 +19,9 @@ public static class LevelList
         ("Balloon", "balloon.png"),
     ];
 
-    public static List<Level> Load() =>
-        [.. Entries.Select(entry => Level.Load(entry.Name, Path.Combine(AppContext.BaseDirectory, "Pictures", entry.File))).OfType<Level>()];
+    public static List<Level> Load()
+    {
+        string folder = Path.Combine(AppContext.BaseDirectory, "Pictures");
+        return [.. Entries.Select(entry => Level.Load(entry.Name, Path.Combine(folder, entry.File))).OfType<Level>()];
+    }
 }

@@ -30,7 +30,8 @@ static class Pieces
 
         // A packed cube is not solid, or those above it would keep a blasted one from flying out.
         cube.Add(new BoxCollider { NeedsBody = true });
-        cube.Child("Trail").Add(new TrailRenderer { Width = 0.7f * size, Lifetime = 0.28f, MinSpeed = TrailSpeed, TakesParentColor = true });
+        cube.Child("Trail")
+            .Add(new TrailRenderer { Width = 0.7f * size, Lifetime = 0.28f, MinSpeed = TrailSpeed, TakesParentColor = true });
         return cube;
     }
 

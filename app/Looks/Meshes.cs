@@ -10,7 +10,7 @@ static class Meshes
     {
         Vector3[] corners = Shapes.Plane.Vertices;
         Mesh top = Level([.. corners.Select(corner => corner * width + new Vector3(0, 0.5f, 0))], Shapes.Plane.Triangles);
-        top.Colors = [.. corners.Select(corner => 0.91f + 0.11f * corner.Z - 0.07f * corner.X).Select(light => new Color(light, light, light))];
+        top.Colors = [.. corners.Select(corner => Color.Lerp(Color.Black, Color.White, 0.91f + 0.11f * corner.Z - 0.07f * corner.X))];
         return top;
     }
 

@@ -18,5 +18,6 @@ static class Palette
     public static readonly Color Go = Color.FromHex(0x2FBF71);
     public static readonly Color GoShade = Color.FromHex(0x1F9255);
 
-    public static readonly Color[] Festive = [.. new[] { 0xFF5A6E, 0xFFC53D, 0x2FC6B0, 0x4D9DFF, 0xB678FF, 0xFF9447 }.Select(rgb => Color.FromHex(rgb))];
+    public static readonly Color[] Festive =
+        [.. new[] { 0xFF5A6E, 0xFFC53D, 0x2FC6B0, 0x4D9DFF, 0xB678FF, 0xFF9447 }.Select(rgb => Color.FromHex(rgb))];
 }

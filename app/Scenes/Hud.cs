@@ -106,7 +106,8 @@ sealed class Hud
     static SceneObject Card(SceneObject parent, string name, RectTransform rectangle)
     {
         SceneObject card = parent.Element(name, rectangle);
-        Picture(card.Element("Shadow", RectTransform.At(Middle, new(0, -5), rectangle.Size)), Sprites.Panel, Palette.Ink with { A = 0.16f });
+        SceneObject shadow = card.Element("Shadow", RectTransform.At(Middle, new(0, -5), rectangle.Size));
+        Picture(shadow, Sprites.Panel, Palette.Ink with { A = 0.16f });
         Picture(card.Element("Face", RectTransform.Stretched()), Sprites.Panel, Color.White);
         return card;
     }

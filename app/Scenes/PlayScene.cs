@@ -46,7 +46,8 @@ static class PlayScene
     {
         const string Win = "Win";
         var sound = new SceneObject("Sound");
-        AudioManager audio = sound.Add(new AudioManager { AudioParts = { [Win] = new() { audioClips = [Sounds.Win], audioVolume = 0.8f } } });
+        AudioManager audio = sound.Add<AudioManager>();
+        audio.AudioParts[Win] = new() { audioClips = [Sounds.Win], audioVolume = 0.8f };
         sound.Add<EventManagerTrigger>();
         sound.Add<Graph>()
             .On(new EventMangerUnitBool { type = EventManagerBoolUnits.EventManagerType.GameLevelUp })

@@ -1,7 +1,7 @@
 namespace Quorvel;
 
 /// <summary>Reads image files.</summary>
-static class ImageFile
+public static class ImageFile
 {
     /// <summary>The picture in a PNG or JPG file. If there is none to be had, the reason is logged and the result is null.</summary>
     public static Texture? Read(string path)

@@ -1,7 +1,6 @@
 using System.Buffers.Binary;
 using System.Collections.Concurrent;
 using System.Diagnostics;
-using System.Globalization;
 
 namespace MosaicRoll.Tests.App;
 
@@ -70,7 +69,7 @@ public sealed class ExecutableTests : GameTest
 
     static string Tool(string name, params object[] arguments)
     {
-        string[] words = [.. arguments.Select(argument => Convert.ToString(argument is float x ? (int)x : argument, CultureInfo.InvariantCulture)!)];
+        IEnumerable<string> words = arguments.Select(word => FormattableString.Invariant($"{(word is float x ? (int)x : word)}"));
         using Process tool = Process.Start(new ProcessStartInfo(name, words) { RedirectStandardOutput = true })!;
         string output = tool.StandardOutput.ReadToEnd();
         tool.WaitForExit();
@@ -96,7 +95,8 @@ public sealed class ExecutableTests : GameTest
 
     Process Launch(bool withDisplay = true)
     {
-        var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "MosaicRoll.dll")]) { RedirectStandardError = true };
+        string program = Path.Combine(AppContext.BaseDirectory, "MosaicRoll.dll");
+        var start = new ProcessStartInfo("dotnet", [program]) { RedirectStandardError = true };
         start.Environment["XDG_DATA_HOME"] = start.WorkingDirectory = DataFolder.Path;
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
         if (!withDisplay)
@@ -117,10 +117,10 @@ public sealed class ExecutableTests : GameTest
         return game;
     }
 
-    void FindWindow(Process game) =>
-        WaitFor("a window", () => (window = Tool("xdotool", "search", "--all", "--onlyvisible", "--pid", game.Id, "--name", "^Mosaic Roll$")) != "");
+    void FindWindow(Process game) => WaitFor("a window", () =>
+        (window = Tool("xdotool", "search", "--all", "--onlyvisible", "--pid", game.Id, "--name", "^Mosaic Roll$")) != "");
 
-    /// <summary>Zigzags blind from rim to rim, down the arena and up again, a little steeper each time so as to miss nothing for good.</summary>
+    /// <summary>Zigzags blind from rim to rim, down the arena and up again, on another slope each time.</summary>
     void SweepUntil(Func<bool> done)
     {
         const int X = 270, Y = 420, Drag = 49, LegsEachWay = 11;
@@ -144,7 +144,8 @@ public sealed class ExecutableTests : GameTest
         byte[] bytes = File.ReadAllBytes(dump);
         int first = Field(HeaderSizeAt) + Field(ColorCountAt) * ColorBytes, height = Field(HeightAt), row = Field(RowBytesAt);
 
-        var picture = new Texture(Field(WidthAt), height, (x, y) => Color.FromHex(BitConverter.ToInt32(bytes, first + (height - 1 - y) * row + 4 * x)));
+        var picture = new Texture(Field(WidthAt), height,
+            (x, y) => Color.FromHex(BitConverter.ToInt32(bytes, first + (height - 1 - y) * row + 4 * x)));
         Directory.CreateDirectory(ArtifactsFolder);
         File.WriteAllBytes(Path.Combine(ArtifactsFolder, $"{nameof(ExecutableTests)}.{name}.png"), picture.EncodePng());
         return picture;

@@ -67,6 +67,7 @@ public sealed class LookTests : GameTest
     static bool Shows(Texture picture, PixelTile tile, float rise, Color color)
     {
         Vector3 top = tile.Transform.Position + new Vector3(0, rise, 0);
-        return new Rect(0, 0, 1, 1).Contains(Camera.Main!.WorldToViewport(top).AsVector2()) && Difference(ColorAt(picture, top), color) < 0.12f;
+        return new Rect(0, 0, 1, 1).Contains(Camera.Main!.WorldToViewport(top).AsVector2())
+            && Difference(ColorAt(picture, top), color) < 0.12f;
     }
 }

@@ -2,8 +2,6 @@ namespace Quorvel;
 
 public static partial class DoJob
 {
-    static readonly List<Collider> Overlapping = [];
-
     /// <summary>One smoothing step from <paramref name="f"/> towards <paramref name="t"/> at rate <paramref name="s"/>.</summary>
     public static float Lerp(float f, float t, float s, float time)
     {
@@ -77,11 +75,12 @@ public static partial class DoJob
     }
 
     /// <summary>Whether a solid collider reaches into a sphere below a point. Never a job: physics is not thread-safe.</summary>
-    public static bool CheckSphere(Vector3 position, float groundedOffset, float groundedRadius, LayerMask waterLayers)
-    {
-        Vector3 center = position - Vector3.UnitY * groundedOffset;
-        bool touching = Physics.OverlapSphere(center, groundedRadius, waterLayers, triggers: false, into: Overlapping).Count > 0;
-        Overlapping.Clear();
-        return touching;
-    }
+    public static bool CheckSphere(Vector3 position, float groundedOffset, float groundedRadius, LayerMask waterLayers) =>
+        new CheckSphereJob
+        {
+            position = position,
+            GroundedOffset = groundedOffset,
+            GroundedRadius = groundedRadius,
+            WaterLayers = waterLayers,
+        }.Value;
 }

@@ -80,3 +80,28 @@ public struct MoveToDirection : IValueJob<Vector3>
         result[0] = (way.Length() >= 1 ? way.Normalized() : way) * speed * time;
     }
 }
+
+/// <summary>Tests for ground below a point. Physics is not thread-safe, so it may only run where it is scheduled.</summary>
+public struct CheckSphereJob : IValueJob<bool>
+{
+    static readonly List<Collider> Overlapping = [];
+
+    public Vector3 position;
+    public float GroundedOffset, GroundedRadius;
+    public LayerMask WaterLayers;
+
+    public JobBuffer<bool> result { get; set; }
+
+    internal readonly bool Value
+    {
+        get
+        {
+            Vector3 center = position - Vector3.UnitY * GroundedOffset;
+            bool touching = Physics.OverlapSphere(center, GroundedRadius, WaterLayers, triggers: false, into: Overlapping).Count > 0;
+            Overlapping.Clear();
+            return touching;
+        }
+    }
+
+    public readonly void Run() => result[0] = Value;
+}

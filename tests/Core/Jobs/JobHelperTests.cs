@@ -128,7 +128,13 @@ public sealed class JobHelperTests : SceneTest
     public void The_ground_test_looks_below_the_point_for_solid_colliders_of_its_layers()
     {
         BoxCollider ground = Place(new BoxCollider());
-        bool Touches(float offset, LayerMask layers) => DoJob.CheckSphere(new(0, 2, 0), offset, 0.6f, layers);
+        bool Touches(float offset, LayerMask layers)
+        {
+            var job = new CheckSphereJob { position = new(0, 2, 0), GroundedOffset = offset, GroundedRadius = 0.6f, WaterLayers = layers };
+            bool touches = DoJob.CheckSphere(job.position, offset, job.GroundedRadius, layers);
+            Assert.Equal(touches, DoJob.Evaluate<CheckSphereJob, bool>(job));
+            return touches;
+        }
 
         Assert.True(Touches(1, LayerMask.All));
         Assert.False(Touches(0.5f, LayerMask.All));

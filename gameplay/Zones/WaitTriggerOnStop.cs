@@ -36,12 +36,14 @@ public class WaitTriggerOnStop : WaitZone
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (waits.End(PersonOf(other, layer)) is not { } left)
+        if (PersonOf(other, layer) is not { } person || !waits.Has(person))
             return;
 
+        // The person is still on the books while the target and the display hear of the exit.
         _triggered = false;
-        _trigger?.TriggerExit(other, left);
+        _trigger?.TriggerExit(other, waits.triggerPersonsTime[person]);
         UITrigger?.UITriggerExit();
+        waits.End(person);
     }
 
     void UpdatePersonTime(IWaitTriggerPerson person, Collider other)

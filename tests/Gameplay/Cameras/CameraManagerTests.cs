@@ -66,6 +66,17 @@ public sealed class CameraManagerTests : SceneTest
     }
 
     [Fact]
+    public void A_focus_during_a_zoom_in_leaves_the_zoom_to_finish_and_return()
+    {
+        rig.ZoomIn(time: 1, delay: 1);
+        Run(0.1f);
+        rig.FocusToPlayer(0.25f);
+
+        AssertAfter(0.9f, fieldOfView: 40);
+        AssertAfter(1.1f, fieldOfView: 50);
+    }
+
+    [Fact]
     public void A_focus_narrows_and_turns_and_ends_on_sixty_degrees()
     {
         rig.FocusToPlayer(1);

@@ -51,6 +51,18 @@ public sealed class GuardTests : SceneTest
     }
 
     [Fact]
+    public void Targets_in_sight_together_count_towards_one_catch()
+    {
+        PlacePerson(new Intruder(), new(-0.5f, 0, 1.5f));
+        PlacePerson(new Intruder(), new(0.5f, 0, 1.5f));
+
+        Step(10);
+        Assert.Empty(guard.Caught);
+        Step(2);
+        Assert.Single(guard.Caught);
+    }
+
+    [Fact]
     public void A_target_so_low_that_the_line_of_sight_passes_over_it_is_still_seen()
     {
         Intruder crawler = PlacePerson(new Intruder(), new(0, -1.5f, 1));

@@ -31,6 +31,36 @@ public sealed class LevelFlowTests : SceneTest
     }
 
     [Theory]
+    [InlineData(false, 0, "BDED")]
+    [InlineData(false, 4, "DEDE")]
+    [InlineData(true, 0, "DBEB")]
+    public void A_stored_clearance_drops_the_listed_levels_and_reorders_only_with_remix(bool remix, int stored, string expected)
+    {
+        Preferences.SetInt("Clearance", 1);
+        Preferences.SetInt("levelIndex", stored);
+
+        Begin("ABCDE", levels => (levels.remixLevel, levels.OutLevelWhenClearance) = (remix, [0, 1]));
+
+        Assert.Equal(expected, Play(expected.Length));
+    }
+
+    [Fact]
+    public void Each_pass_is_logged_and_stored_and_the_clearance_only_once_the_list_wraps()
+    {
+        Begin("AB");
+
+        Play(1);
+        Assert.Equal((1, false), (Preferences.GetInt("levelIndex"), Preferences.Has("Clearance")));
+        Play(1);
+        Assert.Equal((1, 1), (Preferences.GetInt("levelIndex"), Preferences.GetInt("Clearance")));
+
+        Assert.Equal(
+            ["<color=#808080>level is : 0</color>", "<color=#00FF00>level update : 1</color>",
+                "<color=#808080>level is : 1</color>", "<color=#00FF00>level update : 1</color>"],
+            Logged.Where(line => line.Contains("level is") || line.Contains("level update")));
+    }
+
+    [Theory]
     [InlineData(1)]
     [InlineData(9)]
     public void With_deleteAll_every_load_wipes_the_store_and_builds_the_authored_level_or_wraps(int authored)

@@ -33,6 +33,16 @@ public class GraphNodeTests : SceneTest
     }
 
     [Fact]
+    public void A_result_node_whose_value_is_left_unconnected_announces_a_win()
+    {
+        EventManager.GameWinOrFail.Add(win => heard.Add($"win {win}"));
+
+        Enter(new EventManagerBoolUnits { type = BusEvent.GameWinOrFail });
+
+        Assert.Equal(["win True", "went on"], heard);
+    }
+
+    [Fact]
     public void A_phase_reaches_only_the_node_of_its_name()
     {
         Graph graph = Place(new EventManagerTrigger()).SceneObject.Add<Graph>();

@@ -79,7 +79,8 @@ public class KitPictureTests : WindowTest
         Screen.Resize(540, 960, new(0, 0, 540, 920));
         Place(new CurrencyManager { myGold = 1350, myGem = 12 });
         UIMainMenu menu = ShopMenu.With(new UIMainMenu());
-        menu.SceneObject.Add(new UICurrency { panelDocument = menu.panelDocument, Gold = true, Gem = true, useKmb = true });
+        UICurrency counter =
+            menu.SceneObject.Add(new UICurrency { panelDocument = menu.panelDocument, Gold = true, Gem = true, useKmb = true });
         UiPanelButton Upgrade(string name, UiPanelButtonSetting setting) =>
             new(menu.Q<DocumentElement>(name)!, setting, call: () => { });
         UiPanelButton speed = Upgrade("Speed", new()), size = Upgrade("Size", new() { maxLevel = 2, defaultGold = 50 });
@@ -92,7 +93,10 @@ public class KitPictureTests : WindowTest
         Run(0.2f);
         Texture picture = Draw();
 
-        Color FaceOf(DocumentButton button) => picture[(int)button.Area.X + 4, (int)button.Area.Center.Y];
+        Color FaceOf(DocumentElement element) => picture[(int)element.Area.X + 4, (int)element.Area.Center.Y];
+        AssertNear(Ink, FaceOf(menu.Q<DocumentElement>("GoldBox")!));
+        AssertNear(Ink, FaceOf(menu.Q<DocumentElement>("GemBox")!));
+        Assert.Equal(("1.3K", "12"), (counter.goldLabel.Text, counter.gemLabel.Text));
         AssertNear(ShopMenu.On, FaceOf(menu.mute!.btn));
         AssertNear(ShopMenu.Off, FaceOf(menu.audio.btn));
         AssertNear(ShopMenu.On, FaceOf(speed.btn));

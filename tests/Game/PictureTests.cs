@@ -46,8 +46,8 @@ public sealed class PictureTests : PuzzleTest
         AssertNear(new Vector3(0.5f), offered[2].Transform.LocalScale);
         Assert.Equal((1, "0"), (Preferences.GetInt("levelIndex"), picture.cubesNumText!.Text));
         Assert.Equal(3, GameManager.I.cam_sucessed.Priority);
-        Assert.Equal(["game over", "False", "下一关"],
-            Logged.SkipWhile(line => line != "game over").Where(line => !line.StartsWith('<')));
+        Assert.Equal(["game over", "False", "<color=#808080>level is : 0</color>", "<color=#00FF00>level update : 1</color>", "下一关"],
+            Logged.SkipWhile(line => line != "game over"));
         Assert.Empty(results);
 
         Run(5);

@@ -49,6 +49,8 @@ public static class Engine
         // A new scene starts before it is first drawn, or the player would see a frame of it half built.
         if (Scene.RunPendingLoad())
         {
+            // A copy that a creation hook turned away, such as a second singleton, must not start.
+            Scene.RunPendingDestruction();
             ClearFrameDraws();
             Component.RunPendingStarts();
             PrepareView(0);

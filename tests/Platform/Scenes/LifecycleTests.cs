@@ -22,6 +22,22 @@ public sealed class LifecycleTests : SceneTest
     }
 
     [Fact]
+    public void An_object_that_a_loading_scene_destroys_as_it_is_created_never_starts()
+    {
+        Scene.BuildList.Add(() =>
+        {
+            Listener copy = Listen("copy");
+            Place(new Scripted { Created = () => copy.SceneObject.Destroy() });
+        });
+
+        Scene.Load(0);
+        Step();
+        Step();
+
+        Assert.Equal(["copy validate", "copy create", "copy enable", "copy disable", "copy destroy"], Heard());
+    }
+
+    [Fact]
     public void An_object_under_an_inactive_parent_is_created_only_when_that_is_switched_on()
     {
         var parent = new SceneObject("parent");

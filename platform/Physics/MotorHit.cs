@@ -1,11 +1,7 @@
 namespace MosaicRoll.Platform;
 
 /// <summary>Something that a moving character ran into.</summary>
-public readonly record struct MotorHit(Collider Collider, Vector3 Point, Vector3 Normal)
-{
-    /// <summary>The object that was hit.</summary>
-    public SceneObject SceneObject => Collider.SceneObject;
-}
+public readonly record struct MotorHit(Collider Collider, Vector3 Point, Vector3 Normal);
 
 /// <summary>For components that want to hear what the character motor on their object runs into.</summary>
 public interface IMotorHitListener

@@ -65,8 +65,6 @@ public sealed class Transform : Component
 
     public Vector3 Right => Rotation * Vector3.UnitX;
 
-    public Vector3 Up => Rotation * Vector3.UnitY;
-
     public Vector3 Forward => Rotation * Vector3.UnitZ;
 
     public ref readonly Matrix4x4 LocalToWorld

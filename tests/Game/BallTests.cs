@@ -62,7 +62,7 @@ public sealed class BallTests : PuzzleTest
         Step();
 
         AssertNear(new Vector3(x, 0, z), (Ball.Transform.Position - from) / Frame, 0.01f);
-        Assert.True(Vector3.Dot(Ball.Transform.Up, new(x, 0, z)) > 0, "The top of the ball rolls the way it goes.");
+        Assert.True(Vector3.Dot(Ball.Transform.Rotation * Vector3.UnitY, new(x, 0, z)) > 0, "The top of the ball rolls the way it goes.");
     }
 
     [Theory]
@@ -75,7 +75,7 @@ public sealed class BallTests : PuzzleTest
 
         Step();
 
-        Assert.Equal(degreesAFrame, Vector3.Angle(Vector3.UnitY, Ball.Transform.Up), tolerance: 0.01f);
+        Assert.Equal(degreesAFrame, Vector3.Angle(Vector3.UnitY, Ball.Transform.Rotation * Vector3.UnitY), tolerance: 0.01f);
     }
 
     [Fact]

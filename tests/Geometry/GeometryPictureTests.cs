@@ -31,7 +31,7 @@ public sealed class GeometryPictureTests : WindowTest
 
         Texture picture = Draw();
         Assert.Equal(1, Covered(picture) / DiscOf(2.5f), 0.01f);
-        Vector3 facing = Camera.Main!.Transform.Forward * -2.5f, aside = Camera.Main.Transform.Up - Camera.Main.Transform.Right;
+        Vector3 facing = Camera.Main!.Transform.Forward * -2.5f, aside = Camera.Main.Transform.Rotation * Vector3.UnitY - Camera.Main.Transform.Right;
         Assert.True(ColorAt(picture, facing + aside).B > ColorAt(picture, facing - aside).B + 0.2f);
     }
 

@@ -51,7 +51,7 @@ public class EngineExtensionTests : SceneTest
 
         turret.AxisLookAt(new(4, 1, 5), Vector3.UnitY);
 
-        AssertNear(new(0.6f, 0, 0.8f), turret.Up);
+        AssertNear(new(0.6f, 0, 0.8f), turret.Rotation * Vector3.UnitY);
         Assert.Equal(turret.Rotation, turret.AxisLookAt(turret.Position, Vector3.UnitY));
     }
 

@@ -53,7 +53,7 @@ public sealed class RandomPickTests : SceneTest
 
         leaning.RandomRotateY();
 
-        AssertNear(Vector3.UnitZ, leaning.Up);
+        AssertNear(Vector3.UnitZ, leaning.Rotation * Vector3.UnitY);
         Assert.True(Vector3.Angle(Vector3.UnitX, leaning.Right) > 1);
     }
 

@@ -30,7 +30,7 @@ public sealed class CharacterMoveTests : CharacterTest
         for (int i = 0; i < 150; i++)
         {
             Step();
-            AssertNear(Vector3.UnitY, Hero.Transform.Up);
+            AssertNear(Vector3.UnitY, Hero.Transform.Rotation * Vector3.UnitY);
         }
         Hero.SetInputs(new AICharacterInputs());
         Run(1);

@@ -34,7 +34,7 @@ public class JointTests : SceneTest
 
         Run(seconds: 6);
 
-        Assert.Equal(35, Vector3.Angle(arm.Transform.Up, Vector3.UnitY), tolerance: 3f);
+        Assert.Equal(35, Vector3.Angle(arm.Transform.Rotation * Vector3.UnitY, Vector3.UnitY), tolerance: 3f);
     }
 
     [Theory]

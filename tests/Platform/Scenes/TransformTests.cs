@@ -15,7 +15,7 @@ public sealed class TransformTests : SceneTest
 
         AssertNear(new Vector3(toX, toY, toZ), turned.Forward);
         AssertNear(new Vector3(x, y, z), turned.EulerAngles, 0.01f);
-        Assert.Equal(0, Quaternion.Angle(turned.Rotation, Quaternion.LookAlong(turned.Forward, turned.Up)));
+        Assert.Equal(0, Quaternion.Angle(turned.Rotation, Quaternion.LookAlong(turned.Forward, turned.Rotation * Vector3.UnitY)));
     }
 
     [Fact]

@@ -39,10 +39,10 @@ public abstract partial class Component : Entity
     /// <inheritdoc cref="SceneObject.GetInParents{T}"/>
     public T? GetInParents<T>() where T : class => SceneObject.GetInParents<T>();
 
-    /// <summary>Runs a routine up to its first wait. It ends early if the object is switched off or this is destroyed.</summary>
-    public Routine StartRoutine(IEnumerator steps) => Routine.Start(this, steps, name: null);
-
-    /// <summary>Starts the routine that one of this component's methods returns, under the name of that method.</summary>
+    /// <summary>
+    /// Starts the routine that one of this component's methods returns, under the name of that method. It ends early if the
+    /// object is switched off or this is destroyed.
+    /// </summary>
     public Routine StartRoutine(string method, params object?[] arguments) =>
         Routine.Start(this, (IEnumerator)MethodsByName.Call(this, method, arguments)!, method);
 

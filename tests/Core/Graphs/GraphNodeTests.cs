@@ -99,13 +99,19 @@ public class GraphNodeTests : SceneTest
         var node = new YieldNode { type = type };
         node.instruction.Value = new WaitSeconds(0.5f);
         node.enumerator.Value = Seconds(3);
-        node.routine.Value = Place(new Graph()).StartRoutine(Seconds(2));
+        node.routine.Value = Place(new TwoSeconds()).StartRoutine(nameof(TwoSeconds.Run));
 
         Enter(node);
 
         Assert.Equal(seconds, RunUntil(() => heard.Count > 0), tolerance: 2 * Frame);
 
-        static IEnumerator Seconds(int count) => Enumerable.Repeat(new WaitSeconds(1), count).GetEnumerator();
+    }
+
+    static IEnumerator Seconds(int count) => Enumerable.Repeat(new WaitSeconds(1), count).GetEnumerator();
+
+    sealed class TwoSeconds : Component
+    {
+        public IEnumerator Run() => Seconds(2);
     }
 
     [Fact]

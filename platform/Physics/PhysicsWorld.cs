@@ -14,6 +14,9 @@ static class PhysicsWorld
     /// <summary>With fewer bodies awake than this, handing the step to other threads costs more than it saves.</summary>
     const int BodiesWorthThreads = 400;
 
+    /// <summary>The one body that a world always has, which joints to the world are fastened to.</summary>
+    const int BodiesOfAnEmptyWorld = 1;
+
     static readonly Queue<PhysicsComponent> ChangedBodies = [], ChangedParts = [];
     static readonly Queue<Body> ToReadBack = [];
     static readonly Dictionary<ulong, Collider> ColliderByShape = [];
@@ -75,6 +78,16 @@ static class PhysicsWorld
         Contacts.Reset();
         World.Dispose();
         World = NewWorld();
+    }
+
+    /// <summary>Starts afresh once nothing is left in the world, as after a scene has gone.</summary>
+    public static void ResetIfEmpty()
+    {
+        // The world keeps its spent islands and contacts for reuse, each with room for the most it ever held, and which of
+        // them grow changes from scene to scene: kept on for good, it would grow a little with every load.
+        SendChanges();
+        if (World.RigidBodies.Count <= BodiesOfAnEmptyWorld)
+            Reset();
     }
 
     static World NewWorld() => new() { BroadPhaseFilter = new SolidPairs() };

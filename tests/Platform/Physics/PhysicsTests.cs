@@ -111,7 +111,41 @@ public sealed class PhysicsTests : SceneTest
         AssertNear(new Vector3(0.5f, 2, 3), near.ClosestPoint(new(4, 2, 3)), 0.02f);
     }
 
+    [Fact]
+    public void Scene_after_scene_of_heaped_boxes_the_simulation_holds_no_more_memory()
+    {
+        // Two scenes pack their boxes into a single heap, in opposite orders, and one stands them in little columns: as
+        // levels of dig boxes and of scattered cubes do.
+        Scene.BuildList.AddRange(
+            [() => BoxesOnTheGround(apart: 1), () => BoxesOnTheGround(apart: 3), () => BoxesOnTheGround(apart: 1, reversed: true)]);
+
+        // The first loads fill caches and pools for good.
+        long before = HeldAfterLoads(30), after = HeldAfterLoads(30);
+
+        Assert.True(after < before + 50_000, $"Memory grew from {before} to {after} bytes.");
+    }
+
     static Body Crate(Vector3 position) => Place(new BoxCollider(), position).SceneObject.Add<Body>();
+
+    static long HeldAfterLoads(int loads)
+    {
+        for (int i = 0; i < loads; i++)
+        {
+            Scene.Load(i % 3);
+            Run(0.5f);
+        }
+        return GC.GetTotalMemory(forceFullCollection: true);
+    }
+
+    static void BoxesOnTheGround(float apart, bool reversed = false)
+    {
+        Place(new BoxCollider { Size = new(50, 2, 50), Center = new(0, -1, 0) });
+        for (int j = 0; j < 300; j++)
+        {
+            int i = reversed ? 299 - j : j;
+            Crate(new(i % 10 * apart, 0.5f + i / 100, i / 10 % 10 * apart));
+        }
+    }
 
     sealed class Listener : Component
     {

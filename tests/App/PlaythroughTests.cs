@@ -42,13 +42,15 @@ public sealed class PlaythroughTests(ITestOutputHelper output) : GameTest
         AdmirePicture();
     }
 
+    // Each case lays its level out from its own seed.
     [Theory]
-    [InlineData(2, 20, 20)]
-    [InlineData(3, 20, 20)]
-    [InlineData(3, 144, 144)]
-    [InlineData(5, 8, 200)]
-    public void Levels_can_be_finished_at_any_frame_rate(int level, int slowest, int fastest)
+    [InlineData(2, 20, 20, 3)]
+    [InlineData(3, 20, 20, 7)]
+    [InlineData(3, 144, 144, 11)]
+    [InlineData(5, 8, 200, 15)]
+    public void Levels_can_be_finished_at_any_frame_rate(int level, int slowest, int fastest, int layout)
     {
+        SharedRandom.Seed(layout);
         Open(level);
         var jitter = new Random(level);
 

@@ -1,4 +1,4 @@
-/// <summary>Named values for the whole process. Only writes are locked, so read on the thread that writes.</summary>
+/// <summary>Named values for the whole process. Reads and writes take the same lock; the live table does not.</summary>
 public static class GlobalVariables
 {
     static readonly Lock lockObject = new();
@@ -18,10 +18,20 @@ public static class GlobalVariables
 
     /// <summary>The value under a key, or the default of its type if there is none.</summary>
     /// <exception cref="InvalidCastException">The value is not a <typeparamref name="T"/>.</exception>
-    public static T? Get<T>(string key) => !variablesDictionary.TryGetValue(key, out object? stored) ? default : stored switch
+    public static T? Get<T>(string key)
     {
-        T value => value,
-        null when default(T) is null => default,
-        _ => throw new InvalidCastException($"The variable \"{key}\" does not hold a {typeof(T).Name}."),
-    };
+        object? stored;
+        bool found;
+
+        // A read while another thread adds a key could otherwise catch the table half grown, and miss a key it has.
+        lock (lockObject)
+            found = variablesDictionary.TryGetValue(key, out stored);
+
+        return !found ? default : stored switch
+        {
+            T value => value,
+            null when default(T) is null => default,
+            _ => throw new InvalidCastException($"The variable \"{key}\" does not hold a {typeof(T).Name}."),
+        };
+    }
 }

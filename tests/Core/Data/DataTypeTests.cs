@@ -110,6 +110,26 @@ public sealed class DataTypeTests : SceneTest
     }
 
     [Fact]
+    public async Task A_read_that_races_a_write_never_misses_a_key_that_was_there_all_along()
+    {
+        // Each new key grows the table now and then, which is when an unlocked read goes astray.
+        const int Writes = 300_000;
+        GlobalVariables.Set("lives", 3);
+        int misses = 0;
+
+        Task writer = Task.Run(() =>
+        {
+            for (int i = 0; i < Writes; i++)
+                GlobalVariables.Set($"score {i}", i);
+        });
+        while (!writer.IsCompleted)
+            misses += GlobalVariables.Get<int>("lives") == 3 ? 0 : 1;
+
+        await writer;
+        Assert.Equal(0, misses);
+    }
+
+    [Fact]
     public void A_member_access_gives_the_members_name() =>
         Assert.Equal("Year", MemberInfoGetting.GetMemberName(() => Moment.Year));
 

@@ -3,7 +3,8 @@ namespace MosaicRoll.Platform;
 /// <summary>
 /// A multicast event. Listeners are called in the order they were added, and a change made during a raise counts from
 /// the next one. A listener that is a method of a destroyed component is skipped and dropped, so components need not
-/// unsubscribe; a lambda that captures more than its component does not get that service.
+/// unsubscribe; a lambda that captures more than its component does not get that service. A listener that throws is
+/// logged, and the others are still called.
 /// </summary>
 public abstract class SignalBase<TListener> where TListener : Delegate
 {
@@ -35,8 +36,16 @@ public sealed class Signal : SignalBase<Action>
     {
         foreach (Action listener in Listeners)
         {
-            if (!Entity.IsOrphaned(listener))
+            if (Entity.IsOrphaned(listener))
+                continue;
+            try
+            {
                 listener();
+            }
+            catch (Exception exception)
+            {
+                DebugLog.Exception(exception);
+            }
         }
     }
 }
@@ -48,8 +57,16 @@ public sealed class Signal<T> : SignalBase<Action<T>>
     {
         foreach (Action<T> listener in Listeners)
         {
-            if (!Entity.IsOrphaned(listener))
+            if (Entity.IsOrphaned(listener))
+                continue;
+            try
+            {
                 listener(value);
+            }
+            catch (Exception exception)
+            {
+                DebugLog.Exception(exception);
+            }
         }
     }
 }
@@ -61,8 +78,16 @@ public sealed class Signal<T1, T2> : SignalBase<Action<T1, T2>>
     {
         foreach (Action<T1, T2> listener in Listeners)
         {
-            if (!Entity.IsOrphaned(listener))
+            if (Entity.IsOrphaned(listener))
+                continue;
+            try
+            {
                 listener(first, second);
+            }
+            catch (Exception exception)
+            {
+                DebugLog.Exception(exception);
+            }
         }
     }
 }
@@ -74,8 +99,16 @@ public sealed class Signal<T1, T2, T3> : SignalBase<Action<T1, T2, T3>>
     {
         foreach (Action<T1, T2, T3> listener in Listeners)
         {
-            if (!Entity.IsOrphaned(listener))
+            if (Entity.IsOrphaned(listener))
+                continue;
+            try
+            {
                 listener(first, second, third);
+            }
+            catch (Exception exception)
+            {
+                DebugLog.Exception(exception);
+            }
         }
     }
 }

@@ -35,7 +35,7 @@ public sealed class GameTimer
     internal static void RunAll()
     {
         foreach (GameTimer timer in Running)
-            DebugLog.Guard(static running => running.Tick(), timer);
+            timer.Tick();
     }
 
     internal static void StopAll() => Running.Clear();
@@ -47,8 +47,10 @@ public sealed class GameTimer
         if (done)
             Running.Remove(this);
 
-        onUpdate?.Invoke(done ? duration : elapsed);
-        if (done && !paused)
-            onComplete?.Invoke();
+        // An update that throws must not keep the timer from completing, nor the other timers from their turn.
+        if (onUpdate is not null)
+            DebugLog.Guard(onUpdate, done ? duration : elapsed);
+        if (done && !paused && onComplete is not null)
+            DebugLog.Guard(onComplete);
     }
 }

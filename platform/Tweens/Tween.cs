@@ -191,8 +191,9 @@ public abstract partial class Tween
     {
         foreach (Action callback in Delegate.EnumerateInvocationList(callbacks))
         {
+            // One callback that throws must not keep the others from their turn.
             if (!Entity.IsOrphaned(callback))
-                callback();
+                DebugLog.Guard(callback);
         }
     }
 }

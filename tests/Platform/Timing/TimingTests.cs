@@ -100,6 +100,31 @@ public sealed class TimingTests : SceneTest
         Assert.Equal((10, 3), (late.ticks, signal.Count));
     }
 
+    [Fact]
+    public void A_listener_timer_or_tween_callback_that_throws_is_logged_and_the_others_still_have_their_turn()
+    {
+        List<string> heard = [];
+        var signal = new Signal<int>();
+        signal.Add(_ => throw new InvalidOperationException("listener"));
+        signal.Add(value => heard.Add($"listener {value}"));
+        GameTimer.Start(0.1f, () => heard.Add("timer whose updates throw"), _ => throw new InvalidOperationException("update"));
+        GameTimer.Start(0.1f, () => throw new InvalidOperationException("timer"));
+        GameTimer.Start(0.1f, () => heard.Add("timer"));
+        float value = 0;
+        Tween.To(() => value, next => value = next, 1, 0.1f)
+            .OnUpdate(() => throw new InvalidOperationException("tween update"))
+            .OnComplete(() => throw new InvalidOperationException("tween"))
+            .OnComplete(() => heard.Add("tween"));
+
+        signal.Raise(1);
+        Run(0.2f);
+
+        Assert.Equal(["listener 1", "timer whose updates throw", "timer", "tween"], heard);
+        Assert.Equal(1, value);
+        Assert.Equal(["listener", "timer", "tween", "tween update", "update"],
+            TakeExceptions().Select(line => line.Split(": ")[1].Split('\n')[0].Trim()).Distinct().Order());
+    }
+
     sealed class Ticker : Component
     {
         public int ticks;

@@ -26,6 +26,19 @@ public class PanelTests : CanvasTest
     }
 
     [Fact]
+    public void A_listener_that_throws_at_the_result_does_not_keep_the_panel_from_showing()
+    {
+        EventManager.GameWinOrFail.Add(_ => throw new InvalidOperationException("broken on purpose"));
+        UINormalGameFail win = EndPanel(forWin: true);
+
+        EventManager.GameWinOrFail.Raise(true);
+        Run(0.3f);
+
+        Assert.Equal((true, 1), (win.SceneObject.IsActive, win.plane.group.Alpha));
+        Assert.Contains("broken on purpose", Assert.Single(TakeExceptions()));
+    }
+
+    [Fact]
     public void A_panel_shown_again_starts_from_clear_and_outlives_the_earlier_hide()
     {
         AUIPlane plane = EndPanel(forWin: true).plane;

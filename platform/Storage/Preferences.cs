@@ -2,21 +2,30 @@ using System.Text.Json;
 
 namespace MosaicRoll.Platform;
 
-/// <summary>Integers and texts by key, kept as one flat JSON object in the data folder.</summary>
+/// <summary>
+/// Integers and texts by key, kept as one flat JSON object in the data folder. Entries of any other kind read as absent
+/// and are written back as they were found, so a file from another version loses nothing here.
+/// </summary>
 public static class Preferences
 {
     /// <summary>Changes are gathered for this long, so that a counter that changes every frame does not thrash the disk.</summary>
     const float SaveDelay = 0.5f;
 
+    /// <summary>Far more than the game writes: a larger file is not its own, and reading it would hold up the start.</summary>
+    const long LargestFile = 16 << 20;
+
+    /// <summary>How many damaged files are kept aside, side by side, before the next is left where it is.</summary>
+    const int KeptAside = 5;
+
     static Dictionary<string, object>? loaded;
     static float? unsavedFor;
-    static bool warnedOfSaving;
+    static bool warnedOfSaving, fileIsOffLimits;
 
     public static string FilePath => Path.Combine(DataFolder.Path, "preferences.json");
 
     static Dictionary<string, object> Values => loaded ??= Load();
 
-    public static bool Has(string key) => Values.ContainsKey(key);
+    public static bool Has(string key) => Values.GetValueOrDefault(key) is int or string;
 
     /// <summary>The integer under a key; <paramref name="fallback"/> if there is nothing or a text.</summary>
     public static int GetInt(string key, int fallback = 0) => Values.GetValueOrDefault(key) is int value ? value : fallback;
@@ -47,17 +56,26 @@ public static class Preferences
         if (unsavedFor is null)
             return;
 
+        // A file that could not be read may yet hold progress, so this run keeps its own in memory.
+        if (fileIsOffLimits)
+        {
+            unsavedFor = null;
+            return;
+        }
+
         try
         {
             DataFolder.WriteWhole(FilePath, Serialize());
             unsavedFor = null;
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        catch (Exception failure)
         {
             // Still unsaved, so it is tried again: the disk may only have been full for a moment.
             unsavedFor = 0;
-            if (!warnedOfSaving)
+            if (!warnedOfSaving && failure is IOException or UnauthorizedAccessException)
                 DebugLog.Notice($"Progress cannot be saved in {DataFolder.Path}: {failure.Message}");
+            else if (!warnedOfSaving)
+                DebugLog.Exception(failure);
             warnedOfSaving = true;
         }
     }
@@ -70,7 +88,7 @@ public static class Preferences
     }
 
     /// <summary>Forgets what is in memory, so that the next use reads the file.</summary>
-    internal static void Reset() => (loaded, unsavedFor, warnedOfSaving) = (null, null, false);
+    internal static void Reset() => (loaded, unsavedFor, warnedOfSaving, fileIsOffLimits) = (null, null, false, false);
 
     static void Set(string key, object value)
     {
@@ -87,10 +105,13 @@ public static class Preferences
             json.WriteStartObject();
             foreach (var (key, value) in Values)
             {
+                json.WritePropertyName(key);
                 if (value is int number)
-                    json.WriteNumber(key, number);
+                    json.WriteNumberValue(number);
+                else if (value is string text)
+                    json.WriteStringValue(text);
                 else
-                    json.WriteString(key, (string)value);
+                    json.WriteRawValue(((Unread)value).Json, skipInputValidation: true);
             }
             json.WriteEndObject();
         }
@@ -99,42 +120,73 @@ public static class Preferences
 
     static Dictionary<string, object> Load()
     {
-        if (!File.Exists(FilePath))
-            return [];
-
         try
         {
-            using FileStream file = File.OpenRead(FilePath);
-            using var json = JsonDocument.Parse(file);
-            Dictionary<string, object> values = [];
-            foreach (JsonProperty entry in json.RootElement.EnumerateObject())
-            {
-                if (entry.Value.ValueKind == JsonValueKind.String)
-                    values[entry.Name] = entry.Value.GetString()!;
-                else if (entry.Value.ValueKind == JsonValueKind.Number && entry.Value.TryGetInt32(out int number))
-                    values[entry.Name] = number;
-            }
-            return values;
+            return Parse(DataFolder.ReadWhole(FilePath, LargestFile));
+        }
+        catch (Exception nothing) when (nothing is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return [];
+        }
+        catch (Exception damage) when (damage is InvalidDataException or JsonException or InvalidOperationException)
+        {
+            SetDamagedFileAside(damage is InvalidDataException ? damage.Message : "it is not a JSON object");
         }
         catch (Exception failure)
-            when (failure is JsonException or InvalidOperationException or IOException or UnauthorizedAccessException)
         {
-            SetUnreadableFileAside();
-            return [];
+            // The file may be sound, and only out of reach for now: it stays as it is.
+            fileIsOffLimits = true;
+            DebugLog.Notice($"{FilePath} cannot be read ({failure.Message}); it is left as it is, and play starts afresh.");
         }
+        return [];
     }
 
-    static void SetUnreadableFileAside()
+    static Dictionary<string, object> Parse(byte[] file)
     {
-        string kept = FilePath + ".bad";
-        try
+        using var json = JsonDocument.Parse(file);
+        Dictionary<string, object> values = [];
+        foreach (JsonProperty entry in json.RootElement.EnumerateObject())
         {
-            File.Move(FilePath, kept, overwrite: true);
-            DebugLog.Notice($"The saved preferences could not be read and are kept as {kept}; starting fresh.");
+            values[entry.Name] = entry.Value.ValueKind switch
+            {
+                JsonValueKind.String => entry.Value.GetString()!,
+                JsonValueKind.Number when entry.Value.TryGetInt32(out int number) => number,
+                _ => new Unread(entry.Value.GetRawText()),
+            };
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            DebugLog.Notice($"{FilePath} could not be read or moved aside; starting fresh.");
-        }
+        return values;
     }
+
+    /// <summary>Moves the file to the first free name of a few, so that a file kept aside is never lost to the next.</summary>
+    static void SetDamagedFileAside(string reason)
+    {
+        for (int kept = 0; kept < KeptAside; kept++)
+        {
+            string keptAs = FilePath + (kept == 0 ? ".bad" : $".bad.{kept}");
+            if (Path.Exists(keptAs) || new FileInfo(keptAs).LinkTarget is not null)
+                continue;
+
+            try
+            {
+                // This moves a link itself rather than what it leads to, and a folder as well as a file.
+                Directory.Move(FilePath, keptAs);
+                DebugLog.Notice($"{FilePath} cannot be used, as {reason}; it is kept as {keptAs}, and play starts afresh.");
+                return;
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            {
+                fileIsOffLimits = true;
+                DebugLog.Notice(
+                    $"{FilePath} cannot be used, as {reason}, nor moved aside ({failure.Message}); it is left as it is, and play starts afresh.");
+                return;
+            }
+        }
+
+        fileIsOffLimits = true;
+        DebugLog.Notice(
+            $"{FilePath} cannot be used, as {reason}, and {KeptAside} damaged files are kept beside it already; it is left as it is, and play starts afresh.");
+    }
+
+    /// <summary>An entry that is neither an integer nor a text, in the very form it was read.</summary>
+    sealed record Unread(string Json);
 }

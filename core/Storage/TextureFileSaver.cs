@@ -7,7 +7,10 @@ public enum TextureFileSaverType
     JPG,
 }
 
-/// <summary>Keeps textures as image files in the data folder. A name that leads out of <see cref="Folder"/> throws.</summary>
+/// <summary>
+/// Keeps textures as image files in the data folder. A name that leads out of <see cref="Folder"/>, also by way of a
+/// link, throws.
+/// </summary>
 public static class TextureFileSaver
 {
     public static string Folder() => DataFolder.Path + "/Texture2dSaved/";
@@ -40,9 +43,11 @@ public static class TextureFileSaver
     /// <summary>The saved texture; null if there is no such file or it holds no image.</summary>
     public static Texture? Get(string filename) => PathOf(filename) is var path && File.Exists(path) ? ImageFile.Read(path) : null;
 
+    /// <summary>The file's path with every link on the way followed, so that what is checked is what is then opened.</summary>
     static string PathOf(string filename)
     {
-        string folder = Path.GetFullPath(Folder()), path = Path.GetFullPath(FileName(filename, out _), folder);
+        string folder = DataFolder.Resolved(Folder()) + Path.DirectorySeparatorChar;
+        string path = DataFolder.Resolved(Path.GetFullPath(FileName(filename, out _), folder));
         return path.StartsWith(folder, StringComparison.Ordinal)
             ? path
             : throw new ArgumentException($"\"{filename}\" leads outside the texture folder.", nameof(filename));

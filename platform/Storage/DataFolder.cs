@@ -63,6 +63,34 @@ public static class DataFolder
         return contents;
     }
 
+    /// <summary>The full path with each link along it followed, down to its last part, as far as the path exists.</summary>
+    /// <exception cref="IOException">The links go round in a loop.</exception>
+    public static string Resolved(string path)
+    {
+        int links = 0;
+        return Resolved(System.IO.Path.GetFullPath(path), ref links);
+    }
+
+    static string Resolved(string path, ref int links)
+    {
+        const int MostLinks = 40;
+        string resolved = System.IO.Path.GetPathRoot(path)!;
+        string[] parts = path[resolved.Length..].Split(System.IO.Path.DirectorySeparatorChar, StringSplitOptions.RemoveEmptyEntries);
+        foreach (string part in parts)
+        {
+            resolved = System.IO.Path.Combine(resolved, part);
+
+            // What a link leads to may hold links of its own, or lead up out of the folder that the link lies in.
+            if (new FileInfo(resolved).LinkTarget is { } target)
+            {
+                if (++links > MostLinks)
+                    throw new IOException($"{path} leads through more than {MostLinks} links.");
+                resolved = Resolved(System.IO.Path.GetFullPath(target, System.IO.Path.GetDirectoryName(resolved)!), ref links);
+            }
+        }
+        return resolved;
+    }
+
     /// <summary>The path that a chain of links ends at, or the path itself if it is not a link.</summary>
     /// <exception cref="IOException">The links go round in a loop.</exception>
     public static string FinalTarget(string path)

@@ -63,4 +63,46 @@ public class TextureFileSaverTests : SceneTest
         Assert.Null((path + ".missing").GetSprite());
         Assert.Equal(3, LoggedAt(LogLevel.Error).Count(line => line.Contains("shot.png")));
     }
+
+    [Fact]
+    public void A_link_that_leads_out_of_the_folder_is_refused_and_one_in_the_drafts_place_is_not_written_through()
+    {
+        string folder = TextureFileSaver.Folder(), outside = Path.Combine(DataFolder.Path, "keep.png");
+        File.WriteAllText(outside, "mine");
+        Directory.CreateDirectory(folder + "inner");
+        File.CreateSymbolicLink(folder + "away.png", outside);
+        Directory.CreateSymbolicLink(folder + "up", DataFolder.Path);
+        File.CreateSymbolicLink(folder + "inner/around.png", "../../keep.png");
+
+        foreach (string name in new[] { "away.png", "up/keep.png", "inner/around.png" })
+        {
+            Assert.Throws<ArgumentException>(() => TextureFileSaver.Save(Picture, name));
+            Assert.Throws<ArgumentException>(() => TextureFileSaver.Get(name));
+            Assert.Throws<ArgumentException>(() => TextureFileSaver.Remove(name));
+        }
+        File.CreateSymbolicLink(folder + "shot.png.new", outside);
+        Assert.Throws<IOException>(() => TextureFileSaver.Save(Picture, "shot"));
+
+        Assert.Equal("mine", File.ReadAllText(outside));
+    }
+
+    [Theory]
+    [InlineData("/dev/zero", "empty or no plain file")]
+    [InlineData("", "more than")]
+    public void A_link_to_a_device_or_a_file_too_large_for_a_picture_gives_null_and_one_line(string leadsTo, string why)
+    {
+        string path = Path.Combine(DataFolder.Path, "odd.png");
+        if (leadsTo == "")
+        {
+            using FileStream huge = File.Create(path);
+            huge.SetLength(ImageFile.LargestFile + 1);
+        }
+        else
+        {
+            File.CreateSymbolicLink(path, leadsTo);
+        }
+
+        Assert.Null(ImageFile.Read(path));
+        Assert.Contains(why, Assert.Single(LoggedAt(LogLevel.Error)));
+    }
 }

@@ -30,20 +30,29 @@ public sealed unsafe class GameWindow : IDisposable
 
     /// <summary>
     /// Opens a window, calls <paramref name="start"/> to load the first scene, and plays until the window is closed or
-    /// the process is asked to end. Returns the exit status.
+    /// the process is asked to end. Returns the exit status. Only one copy at a time plays on the same data folder.
     /// </summary>
     public static int Run(string title, Action start)
     {
-        try
+        if (!DataFolderLock.TryTake(out DataFolderLock folderLock))
         {
-            using var game = new GameWindow(title);
-            game.Play(start);
-            return 0;
-        }
-        catch (DisplayException failure)
-        {
-            DebugLog.Error($"{title} cannot start. {failure.Message}");
+            DebugLog.Error($"{title} is already running on {DataFolder.Path}; close that copy first.");
             return 1;
+        }
+
+        using (folderLock)
+        {
+            try
+            {
+                using var game = new GameWindow(title);
+                game.Play(start);
+                return 0;
+            }
+            catch (DisplayException failure)
+            {
+                DebugLog.Error($"{title} cannot start. {failure.Message}");
+                return 1;
+            }
         }
     }
 
@@ -88,8 +97,11 @@ public sealed unsafe class GameWindow : IDisposable
 
     void Play(Action start)
     {
+        // A closed terminal hangs up, and a quit key quits: each saves and ends as a request to end does.
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseInstead);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseInstead);
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, CloseInstead);
+        using var quit = PosixSignalRegistration.Create(PosixSignal.SIGQUIT, CloseInstead);
         using var speakers = new Speakers();
         using var rumble = new Rumble();
         try

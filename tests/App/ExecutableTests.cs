@@ -10,6 +10,12 @@ public sealed class LinuxFactAttribute : FactAttribute
     public LinuxFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Drives the window with xdotool, which needs Linux.";
 }
 
+/// <summary>A table of tests that drive the real program from outside, as <see cref="LinuxFactAttribute"/> does.</summary>
+public sealed class LinuxTheoryAttribute : TheoryAttribute
+{
+    public LinuxTheoryAttribute() => Skip = new LinuxFactAttribute().Skip;
+}
+
 public sealed class ExecutableTests : GameTest
 {
     static readonly TimeSpan Patience = TimeSpan.FromMinutes(6);
@@ -64,6 +70,42 @@ public sealed class ExecutableTests : GameTest
         Assert.Contains("display", Assert.Single(printed));
     }
 
+    [LinuxTheory]
+    [InlineData("HUP")]
+    [InlineData("QUIT")]
+    public void A_hang_up_or_a_quit_ends_the_game_cleanly_as_a_request_to_end_does(string signal)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(SaveFile)!);
+        File.WriteAllText(SaveFile, """{"levelIndex": 1}""");
+        Process game = Launch();
+        WaitFor("the second level", () => Printed("change level name : 1 12 Strawberry"));
+
+        Assert.Equal(0, Send(signal, game));
+
+        Assert.Contains("\"levelIndex\": 1", File.ReadAllText(SaveFile));
+        Assert.False(Printed("error:"), string.Join('\n', printed));
+    }
+
+    [LinuxFact]
+    public void A_second_copy_on_the_same_data_folder_says_so_and_ends_but_a_killed_copy_holds_up_no_later_start()
+    {
+        Process first = Launch();
+        WaitFor("the first level", () => Printed("change level name : 0"));
+        Process second = Launch();
+
+        Assert.True(second.WaitForExit(Patience));
+        Assert.Equal(1, second.ExitCode);
+        Assert.Contains("already running", Assert.Single(printed, line => line.StartsWith("error:")));
+        Assert.False(first.HasExited);
+
+        first.Kill();
+        first.WaitForExit();
+        printed.Clear();
+        Process third = Launch();
+        WaitFor("the first level", () => Printed("change level name : 0"));
+        Assert.Equal(0, Terminate(third));
+    }
+
     static bool IsGreen(Texture screen, Vector2 fromTopLeft) =>
         screen[(int)fromTopLeft.X, screen.Height - (int)fromTopLeft.Y] is { R: < 0.3f, G: > 0.55f, B: < 0.55f };
 
@@ -78,9 +120,11 @@ public sealed class ExecutableTests : GameTest
 
     static void Pointer(params object[] commands) => Tool("xdotool", commands);
 
-    static int Terminate(Process game)
+    static int Terminate(Process game) => Send("TERM", game);
+
+    static int Send(string signal, Process game)
     {
-        Tool("sh", "-c", $"kill -TERM {game.Id}");
+        Tool("sh", "-c", $"kill -{signal} {game.Id}");
         Assert.True(game.WaitForExit(Patience));
         return game.ExitCode;
     }

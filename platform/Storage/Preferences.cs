@@ -56,7 +56,7 @@ public static class Preferences
         if (unsavedFor is null)
             return;
 
-        // A file that could not be read may yet hold progress, so this run keeps its own in memory.
+        // A file that could not be read or set aside may yet hold progress, so this run keeps its own in memory.
         if (fileIsOffLimits)
         {
             unsavedFor = null;
@@ -134,9 +134,8 @@ public static class Preferences
         }
         catch (Exception failure)
         {
-            // The file may be sound, and only out of reach for now: it stays as it is.
-            fileIsOffLimits = true;
-            DebugLog.Notice($"{FilePath} cannot be read ({failure.Message}); it is left as it is, and play starts afresh.");
+            // The file may be sound, and only out of reach for now.
+            LeaveFileAlone($"cannot be read ({Reason(failure)})");
         }
         return [];
     }
@@ -175,17 +174,22 @@ public static class Preferences
             }
             catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
             {
-                fileIsOffLimits = true;
-                DebugLog.Notice(
-                    $"{FilePath} cannot be used, as {reason}, nor moved aside ({failure.Message}); it is left as it is, and play starts afresh.");
+                LeaveFileAlone($"cannot be used, as {reason}, nor moved aside ({Reason(failure)})");
                 return;
             }
         }
 
-        fileIsOffLimits = true;
-        DebugLog.Notice(
-            $"{FilePath} cannot be used, as {reason}, and {KeptAside} damaged files are kept beside it already; it is left as it is, and play starts afresh.");
+        LeaveFileAlone($"cannot be used, as {reason}, and {KeptAside} damaged files are kept beside it already");
     }
+
+    /// <summary>Plays on in memory and writes nothing over the file this run, as it may hold progress yet.</summary>
+    static void LeaveFileAlone(string why)
+    {
+        fileIsOffLimits = true;
+        DebugLog.Notice($"{FilePath} {why}; it is left as it is, and play starts afresh.");
+    }
+
+    static string Reason(Exception failure) => failure.Message.TrimEnd('.');
 
     /// <summary>An entry that is neither an integer nor a text, in the very form it was read.</summary>
     sealed record Unread(string Json);

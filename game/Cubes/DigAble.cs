@@ -25,8 +25,6 @@ public sealed class DigAble : Component
     /// <summary>The box has fallen apart.</summary>
     [RunTime] public bool blastOnce;
 
-    readonly List<SceneObject> flyList = [];
-    readonly HashSet<SceneObject> removeList = [];
     GameTimer? _timer;
 
     /// <summary>Begins a dig. Each one counts from zero.</summary>
@@ -61,22 +59,25 @@ public sealed class DigAble : Component
             Collapse();
     }
 
+    /// <summary>Throws out the cubes within reach of the ball, closing the gaps in the list as it goes: a dig makes no garbage.</summary>
     void Blast()
     {
-        foreach (SceneObject packed in cubeBoxList)
+        Vector3 ball = player!.Transform.Position;
+        int kept = 0;
+        for (int i = 0; i < cubeBoxList.Count; i++)
         {
-            if (Vector3.Distance(packed.Transform.Position, player!.Transform.Position) < BlastReach)
-                flyList.Add(packed);
+            SceneObject packed = cubeBoxList[i];
+            if (Vector3.Distance(packed.Transform.Position, ball) < BlastReach)
+            {
+                Vector2 sideways = SharedRandom.InsideUnitCircle.Normalized() * SharedRandom.Range(SlowestThrow, FastestThrow);
+                Loosen(packed).Velocity = new(sideways.X, BlastRise, sideways.Y);
+            }
+            else
+            {
+                cubeBoxList[kept++] = packed;
+            }
         }
-        foreach (SceneObject thrown in flyList)
-        {
-            Vector2 sideways = SharedRandom.InsideUnitCircle.Normalized() * SharedRandom.Range(SlowestThrow, FastestThrow);
-            Loosen(thrown).Velocity = new(sideways.X, BlastRise, sideways.Y);
-            removeList.Add(thrown);
-        }
-        cubeBoxList.RemoveAll(removeList.Contains);
-        flyList.Clear();
-        removeList.Clear();
+        cubeBoxList.RemoveRange(kept, cubeBoxList.Count - kept);
     }
 
     void Collapse()

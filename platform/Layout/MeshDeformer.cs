@@ -9,6 +9,10 @@ public sealed class MeshDeformer : Component
     [Authored] Mesh? original;
     Mesh? deformed;
 
+    // A dig quakes its heap every frame, so the bent mesh is refilled in place rather than made anew each time.
+    Vector3[] vertices = [], normals = [];
+    int[] triangles = [];
+
     internal bool IsStale { get; set; } = true;
 
     protected override void OnStart() => Rebuild();
@@ -34,13 +38,25 @@ public sealed class MeshDeformer : Component
 
         IsStale = false;
         original ??= renderer.Mesh;
-        Vector3[] vertices = original.Vertices;
-        foreach (Deformer deformer in SceneObject.GetAll<Deformer>().Where(deformer => deformer.IsRunning))
-            vertices = Array.ConvertAll(vertices, deformer.Move);
+        // Each bent mesh has arrays of its own, which nothing else holds.
+        if (deformed is null || vertices.Length != original.Vertices.Length)
+        {
+            deformed ??= new Mesh { Name = original.Name, Uvs = original.Uvs, Colors = original.Colors, SubMeshes = original.SubMeshes };
+            (vertices, normals, triangles) = (new Vector3[original.Vertices.Length], new Vector3[original.Vertices.Length], deformed.Triangles);
+        }
 
-        deformed ??= new Mesh { Name = original.Name, Uvs = original.Uvs, Colors = original.Colors, SubMeshes = original.SubMeshes };
+        original.Vertices.CopyTo(vertices);
+        foreach (Component component in SceneObject.Components)
+        {
+            if (component is Deformer { IsRunning: true } deformer)
+            {
+                for (int i = 0; i < vertices.Length; i++)
+                    vertices[i] = deformer.Move(vertices[i]);
+            }
+        }
+
         deformed.Vertices = vertices;
-        deformed.RecalculateNormals();
+        deformed.Normals = Mesh.FaceNormals(vertices, triangles, into: normals);
         renderer.Mesh = deformed;
     }
 }

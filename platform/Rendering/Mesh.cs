@@ -84,21 +84,25 @@ public sealed class Mesh : Asset
     }
 
     /// <summary>Gives each vertex the mean direction of the faces that share it, larger faces counting for more.</summary>
-    public void RecalculateNormals()
+    public void RecalculateNormals() => Normals = FaceNormals(Vertices, Triangles, into: new Vector3[Vertices.Length]);
+
+    /// <summary>The normals that <see cref="RecalculateNormals"/> gives these vertices and triangles, written over <paramref name="into"/>.</summary>
+    internal static Vector3[] FaceNormals(Vector3[] vertices, int[] triangles, Vector3[] into)
     {
-        var sums = new Vector3[Vertices.Length];
-        int[] triangles = Triangles;
+        Array.Clear(into);
         for (int i = 0; i + 2 < triangles.Length; i += 3)
         {
             var (a, b, c) = (triangles[i], triangles[i + 1], triangles[i + 2]);
-            Vector3 face = Vector3.Cross(Vertices[b] - Vertices[a], Vertices[c] - Vertices[a]);
-            sums[a] += face;
-            sums[b] += face;
-            sums[c] += face;
+            Vector3 face = Vector3.Cross(vertices[b] - vertices[a], vertices[c] - vertices[a]);
+            into[a] += face;
+            into[b] += face;
+            into[c] += face;
         }
 
         // Not Normalized(): the faces of a fine mesh are smaller than its guard.
-        Normals = Array.ConvertAll(sums, sum => sum.LengthSquared() > 0 ? Vector3.Normalize(sum) : Vector3.Zero);
+        for (int i = 0; i < into.Length; i++)
+            into[i] = into[i].LengthSquared() > 0 ? Vector3.Normalize(into[i]) : Vector3.Zero;
+        return into;
     }
 
     void Change<T>(ref T part, T value)

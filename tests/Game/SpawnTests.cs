@@ -54,19 +54,22 @@ public sealed class SpawnTests : PuzzleTest
     {
         DigAble box = Spawner.digObj.Instantiate();
         Spawner.cube.Tag = Tags.StickStandby;
-        SceneObject near = Pack(0.79f), far = Pack(0.81f);
+        SceneObject near = Pack(0.79f), far = Pack(0.81f), alsoNear = Pack(-0.3f), alsoFar = Pack(-2);
         Step();
 
         box.StartTestTimer();
         Step();
-        Vector3 thrown = near.Get<Body>()!.Velocity;
-        Assert.Equal((15, Tags.StickCube), (thrown.Y, near.Tag));
-        Assert.InRange(thrown.ToV2().Length(), 1, 4);
-        Assert.Equal([far], box.cubeBoxList);
+        foreach (SceneObject cube in (SceneObject[])[near, alsoNear])
+        {
+            Vector3 thrown = cube.Get<Body>()!.Velocity;
+            Assert.Equal((15, Tags.StickCube), (thrown.Y, cube.Tag));
+            Assert.InRange(thrown.ToV2().Length(), 1, 4);
+        }
+        Assert.Equal([far, alsoFar], box.cubeBoxList);
 
         Ball.Transform.Position = new(20, 0.5f, 0);
         Run(7);
-        Assert.Single(far.GetAll<Body>());
+        Assert.All((SceneObject[])[near, far, alsoNear, alsoFar], cube => Assert.Single(cube.GetAll<Body>()));
 
         SceneObject Pack(float distance)
         {

@@ -47,6 +47,49 @@ public sealed class LayoutTests : SceneTest
         Assert.Same(Shapes.Cube, box.Mesh);
     }
 
+    [Fact]
+    public void A_mesh_bent_anew_every_frame_shows_each_new_shape_and_makes_no_garbage()
+    {
+        const int Frames = 10;
+        MeshRenderer globe = Place(new MeshRenderer { Mesh = Shapes.Sphere });
+        globe.SceneObject.Add<MeshDeformer>();
+        NoiseDeformer noise = globe.SceneObject.Add(new NoiseDeformer { Amount = 0.05f });
+        Step();
+
+        // Far less than one of its arrays, though every frame bends the whole mesh.
+        long idle = BytesOf(() => Step(Frames));
+        long bending = BytesOf(() =>
+        {
+            for (int i = 1; i <= Frames; i++)
+            {
+                noise.Amount = 0.05f + 0.01f * i;
+                Step();
+            }
+        });
+        Assert.InRange(bending - idle, long.MinValue, Shapes.Sphere.Vertices.Length * 12 / 4);
+
+        foreach (float amount in (float[])[0.2f, 0])
+        {
+            int version = globe.Mesh!.Version;
+            noise.Amount = amount;
+            Step();
+
+            Mesh fresh = new() { Vertices = [.. Shapes.Sphere.Vertices.Select(noise.Move)], SubMeshes = Shapes.Sphere.SubMeshes };
+            fresh.RecalculateNormals();
+            Assert.True(globe.Mesh.Version > version);
+            Assert.Equal(fresh.Vertices, globe.Mesh.Vertices);
+            Assert.Equal(fresh.Normals, globe.Mesh.Normals);
+            Assert.Equal(fresh.Bounds, globe.Mesh.Bounds);
+        }
+    }
+
+    static long BytesOf(Action work)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        work();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
     static Transform[] Children(Component parent, int count) =>
         [.. Enumerable.Range(0, count).Select(_ => new SceneObject("Child", parent.Transform).Transform)];
 }

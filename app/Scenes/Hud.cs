@@ -81,10 +81,11 @@ sealed class Hud
     {
         SceneObject pad = root.Element("Joystick", RectTransform.Stretched());
         SceneObject ring = pad.Element("Ring", RectTransform.At(Bottom, new(0, 60), new(150)));
-        Picture(ring, Sprites.Disc, Palette.Ink with { A = 0.12f });
-        Picture(ring, Sprites.Ring, Color.White with { A = 0.8f });
+        // Faint, as the ball often rolls under the thumb.
+        Picture(ring, Sprites.Disc, Palette.Ink with { A = 0.07f });
+        Picture(ring, Sprites.Ring, Color.White with { A = 0.45f });
         SceneObject knob = ring.Element("Knob", RectTransform.At(Middle, default, new(64)));
-        Picture(knob, Sprites.Disc, Color.White with { A = 0.9f });
+        Picture(knob, Sprites.Disc, Color.White with { A = 0.5f });
         return pad.Add(new Joystick { Ring = ring.Get<RectTransform>(), Knob = knob.Get<RectTransform>(), Reach = 50 });
     }
 

@@ -6,7 +6,13 @@ namespace MosaicRoll.App;
 /// <summary>Puts together everything flat: the joystick, the heads-up display and the end panel. Sizes are for 540 by 960.</summary>
 sealed class Hud
 {
-    const float Margin = 20, BarHeight = 76;
+    const float Margin = 20, BarHeight = 76, TitleWidth = 256, TitlePadding = 12;
+
+    /// <summary>The level's name is written this large when it fits its card.</summary>
+    public const float NameSize = 36;
+
+    /// <summary>The smallest lettering of the top bar. The window keeps it legible.</summary>
+    public const float SmallestLettering = 18;
 
     static readonly Vector2 Middle = new(0.5f), Top = new(0.5f, 1), Bottom = new(0.5f, 0), TopLeft = new(0, 1), TopRight = new(1);
 
@@ -21,12 +27,14 @@ sealed class Hud
         inset.Add<UINormalSafeArea>().ApplyDefaults();
         SceneObject safe = ScaledLayer(inset, "Display", order: 1);
 
-        SceneObject title = Card(safe, "Level", RectTransform.At(TopLeft, new(Margin, -Margin), new(256, BarHeight)));
-        LevelNumber = Text(title, RectTransform.At(Middle, new(0, 18), default), "", 18, Palette.FaintInk);
-        LevelName = Text(title, RectTransform.At(Middle, new(0, -10), default), "", 36, Palette.Ink);
+        SceneObject title = Card(safe, "Level", RectTransform.At(TopLeft, new(Margin, -Margin), new(TitleWidth, BarHeight)));
+        LevelNumber = Text(title, RectTransform.At(Middle, new(0, 18), default), "", SmallestLettering, Palette.FaintInk);
+        LevelName = Text(title, RectTransform.At(Middle, new(0, -10), new(TitleWidth - 2 * TitlePadding, NameSize)), "",
+            NameSize, Palette.Ink);
 
-        SceneObject counter = Card(safe, "Counter", RectTransform.At(TopLeft, new(Margin + 268, -Margin), new(144, BarHeight)));
-        Text(counter, RectTransform.At(Middle, new(0, 18), default), "Tiles left", 18, Palette.FaintInk);
+        SceneObject counter =
+            Card(safe, "Counter", RectTransform.At(TopLeft, new(Margin + TitleWidth + 12, -Margin), new(144, BarHeight)));
+        Text(counter, RectTransform.At(Middle, new(0, 18), default), "Tiles left", SmallestLettering, Palette.FaintInk);
         TilesLeft = Text(counter, RectTransform.At(Middle, new(0, -10), default), "", 36, Palette.Ink);
 
         AddSoundSwitch(safe);

@@ -24,7 +24,8 @@ sealed class LevelStage : Component, ILevelEvent
         (successCamera.Transform.Position, successCamera.Transform.Rotation) = (successView.Position, successView.Rotation);
 
         int position = LevelControllerPuzzle.instance.levelIndex;
-        (numberLabel.Text, nameLabel.Text) = ($"Level {position + 1}", Name);
+        numberLabel.Text = $"Level {position + 1}";
+        nameLabel.ShowFitted(Name, Hud.NameSize, Hud.SmallestLettering);
         howToPlay.SetActive(position == 0);
 
         // The burst fills the screen however far off the camera is.

@@ -14,6 +14,13 @@ sealed class Hud
     /// <summary>The smallest lettering of the top bar. The window keeps it legible.</summary>
     public const float SmallestLettering = 18;
 
+    /// <summary>Below this height in pixels, from the foot to the top of a capital, lettering cannot be read.</summary>
+    const float LegibleCapitals = 9, CapitalShare = 0.75f;
+
+    /// <summary>The least window, in pixels, at which the top bar can be read.</summary>
+    public static Vector2 SmallestWindow { get; } =
+        new Vector2(Screen.DefaultWidth, Screen.DefaultHeight) * (LegibleCapitals / (SmallestLettering * CapitalShare));
+
     static readonly Vector2 Middle = new(0.5f), Top = new(0.5f, 1), Bottom = new(0.5f, 0), TopLeft = new(0, 1), TopRight = new(1);
 
     public Hud()

@@ -5,7 +5,7 @@ static class LevelTemplate
 {
     const float BoxRingShare = 0.52f;
 
-    public static SceneObject Build(Level level, StickBall ball, VirtualCamera successCamera, ParticleSystem confetti, Hud hud)
+    public static SceneObject Build(Level level, StickBall ball, FinishView finishView, ParticleSystem confetti, Hud hud)
     {
         var plan = new LevelPlan(level, ball);
         SceneObject root = SceneObject.NewTemplate(level.Name);
@@ -14,15 +14,15 @@ static class LevelTemplate
             ball = ball.Get<StayInside>()!,
             arena = plan.Arena,
             ballStart = plan.BallStart,
-            successCamera = successCamera,
-            successView = Views.AddSuccessView(root, plan),
+            finishView = finishView,
+            picture = plan.Picture,
             confetti = confetti,
             numberLabel = hud.LevelNumber,
             nameLabel = hud.LevelName,
             howToPlay = hud.HowToPlay,
         });
         Arena.Build(root, plan);
-        Views.AddPlayCamera(root, plan, ball.Transform);
+        Views.AddPlayCamera(root, plan, ball, hud.TopBar);
         AddSpawner(root, plan);
 
         // The builder centres itself from side to side; its origin is the middle of the bottom left tile.

@@ -35,6 +35,7 @@ sealed class Hud
         SceneObject safe = ScaledLayer(inset, "Display", order: 1);
 
         SceneObject title = Card(safe, "Level", RectTransform.At(TopLeft, new(Margin, -Margin), new(TitleWidth, BarHeight)));
+        TopBar = title.Get<RectTransform>()!;
         LevelNumber = Text(title, RectTransform.At(Middle, new(0, 18), default), "", SmallestLettering, Palette.FaintInk);
         LevelName = Text(title, RectTransform.At(Middle, new(0, -10), new(TitleWidth - 2 * TitlePadding, NameSize)), "",
             NameSize, Palette.Ink);
@@ -46,10 +47,15 @@ sealed class Hud
 
         AddSoundSwitch(safe);
         HowToPlay = AddHowToPlay(safe, Joystick);
-        AddEndPanel(safe);
+        EndPanel = AddEndPanel(safe);
     }
 
     public Canvas Canvas { get; }
+
+    /// <summary>The first card of the bar along the top. The others are as tall.</summary>
+    public RectTransform TopBar { get; }
+
+    public RectTransform EndPanel { get; }
 
     public Joystick Joystick { get; }
 
@@ -104,7 +110,7 @@ sealed class Hud
         return pad.Add(new Joystick { Ring = ring.Get<RectTransform>(), Knob = knob.Get<RectTransform>(), Reach = 50 });
     }
 
-    static void AddEndPanel(SceneObject parent)
+    static RectTransform AddEndPanel(SceneObject parent)
     {
         SceneObject panel = Card(parent, "End panel", RectTransform.At(Bottom, new(0, 28), new(400, 196)));
         Text(panel, RectTransform.At(Top, new(0, -50), default), "Well done!", 48, Palette.Ink);
@@ -116,6 +122,7 @@ sealed class Hud
 
         AUIPlane plane = panel.Add(new AUIPlane { group = panel.Add<CanvasGroup>() });
         panel.Add(new UINormalGameFail { plane = plane, goNext = next.Add<Button>() });
+        return panel.Get<RectTransform>()!;
     }
 
     /// <summary>A rounded white panel over a soft shadow.</summary>

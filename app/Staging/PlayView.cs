@@ -1,0 +1,82 @@
+using System.Runtime.InteropServices;
+
+namespace MosaicRoll.App;
+
+/// <summary>
+/// On the play camera: it draws back, when it must, to show what the player is looking for. Until the ball first moves
+/// that is the whole picture; and whenever the ball carries nothing, it is every cube that is still to be gathered, so
+/// the last ones are never a search. Once the ball carries a cube again, the camera eases back in.
+/// </summary>
+sealed class PlayView : Component
+{
+    /// <summary>The share of the screen's height and width kept clear round what is shown.</summary>
+    const float Margin = 0.08f;
+
+    /// <summary>How fast the camera eases out and in, as a share of the remaining way a second.</summary>
+    const float EaseRate = 2.5f;
+
+    public StickBall ball = null!;
+
+    /// <summary>The tiles, in x and z.</summary>
+    public Rect picture;
+
+    /// <summary>The top bar, which the picture must show below.</summary>
+    public RectTransform topBar = null!;
+
+    readonly List<Vector3> shown = [];
+    List<MyCube>? waiting;
+    VirtualCamera lens = null!;
+    Vector3 playPlace, drawnBack;
+    bool pictureShown = true, placed;
+
+    protected override void OnStart()
+    {
+        lens = Get<VirtualCamera>()!;
+        playPlace = Transform.LocalPosition;
+        PlayerController.I.joystick.Engaged.Add(() => pictureShown = false);
+    }
+
+    protected override void OnAfterFrame()
+    {
+        Vector3 play = Transform.Parent!.ToWorldPoint(playPlace);
+        GatherWhatToShow();
+        Vector3 wanted = Framing.Fit(CollectionsMarshal.AsSpan(shown), Transform.Rotation, Framing.Lens(lens),
+            Framing.Room(0, Framing.Heights(topBar).Bottom, Margin), play) - play;
+
+        // A level opens on the view it asks for; only later changes are eased.
+        drawnBack = placed ? drawnBack + (wanted - drawnBack) * Maths.Clamp01(EaseRate * Time.Delta) : wanted;
+        placed = true;
+        Transform.Position = play + drawnBack;
+    }
+
+    void GatherWhatToShow()
+    {
+        shown.Clear();
+
+        // A cube on the ball always has an empty tile to go to, as each colour has as many cubes as tiles.
+        bool carrying = ball.cubesList.Count > 0 || ball.flyCubeList.Count > 0;
+        if (!carrying)
+        {
+            waiting ??= Scene.FindAll<MyCube>();
+            waiting.RemoveAll(cube => !IsWaiting(cube));
+            foreach (MyCube cube in waiting)
+                shown.Add(cube.Transform.Position);
+        }
+        if (pictureShown)
+        {
+            foreach (Vector2 corner in new[] { picture.Min, picture.Max, new(picture.X, picture.Max.Y), new(picture.Max.X, picture.Y) })
+                shown.Add(new(corner.X, 0, corner.Y));
+        }
+        if (shown.Count > 0)
+        {
+            Vector3 middle = ball.Transform.Position;
+            float radius = ball.colliderSize;
+            shown.AddRange([middle + new Vector3(radius, 0, 0), middle - new Vector3(radius, 0, 0), middle + new Vector3(0, 0, radius),
+                middle - new Vector3(0, 0, radius)]);
+        }
+    }
+
+    /// <summary>Whether a cube still waits to be gathered: packed in a box, or loose on the ground. Once caught, it never is again.</summary>
+    static bool IsWaiting(MyCube cube) =>
+        cube.IsAlive() && (cube.SceneObject.Tag == Spawn.I.stickStandbyTag || cube.Get<Body>() is not null);
+}

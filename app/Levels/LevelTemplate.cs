@@ -3,7 +3,7 @@ namespace MosaicRoll.App;
 /// <summary>Puts together the template of one level: its arena, its picture builder, its spawner and its cameras.</summary>
 static class LevelTemplate
 {
-    const float BoxRingShare = 0.52f;
+    const float BoxRingShare = 0.58f;
 
     public static SceneObject Build(Level level, StickBall ball, FinishView finishView, ParticleSystem confetti, Hud hud)
     {
@@ -48,9 +48,10 @@ static class LevelTemplate
             cubeSize = plan.CubeSize,
             digObj = Pieces.DigBox(plan.BoxSize.X, plan.BoxSize.Y),
         });
+        // The first box stands straight between the ball and the middle of the field, where a first push goes.
         for (int i = 0; i < Spawn.BoxCount; i++)
         {
-            var turn = Quaternion.FromEuler(new(0, 60 + 360f * i / Spawn.BoxCount, 0));
+            var turn = Quaternion.FromEuler(new(0, 360f * i / Spawn.BoxCount, 0));
             SceneObject group = holder.Child($"group{i + 1}", turn * Vector3.UnitZ * plan.FieldRadius * BoxRingShare);
             group.Transform.LocalEulerAngles = new(0, 25 + 20 * i, 0);
             group.Add(new GridLayout { Columns = plan.BoxSide, Rows = plan.BoxSide, CellSize = new(plan.BoxCell) });

@@ -44,7 +44,7 @@ static class Pieces
         // Thin, so that the ball gets in among the cubes; tall, so that a ball of any size meets its straight side.
         box.Add(new CapsuleCollider
         {
-            Radius = Math.Max(0.42f, 0.16f * width),
+            Radius = Math.Max(0.42f, 0.25f * width),
             Height = 24,
             Center = new(0, 8, 0),
             ExcludedLayers = ~LayerMask.Of(PlayScene.BallLayer),

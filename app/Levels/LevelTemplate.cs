@@ -20,6 +20,7 @@ static class LevelTemplate
             numberLabel = hud.LevelNumber,
             nameLabel = hud.LevelName,
             howToPlay = hud.HowToPlay,
+            howToDig = hud.HowToDig,
         });
         Arena.Build(root, plan);
         Views.AddPlayCamera(root, plan, ball, hud.TopBar);

@@ -46,7 +46,8 @@ sealed class Hud
         TilesLeft = Text(counter, RectTransform.At(Middle, new(0, -10), default), "", 36, Palette.Ink);
 
         AddSoundSwitch(safe);
-        HowToPlay = AddHowToPlay(safe, Joystick);
+        HowToPlay = AddNote(safe, Joystick, "How to play", "Drag or use the arrow keys to roll", "Gather cubes, then fill the picture!");
+        HowToDig = AddNote(safe, Joystick, "How to dig", "Push into a box and keep pushing", "to dig its cubes out!");
         EndPanel = AddEndPanel(safe);
     }
 
@@ -65,7 +66,11 @@ sealed class Hud
 
     public Label TilesLeft { get; }
 
+    /// <summary>The note of the first level.</summary>
     public SceneObject HowToPlay { get; }
+
+    /// <summary>The note of the first level with dig boxes.</summary>
+    public SceneObject HowToDig { get; }
 
     static SceneObject ScaledLayer(SceneObject parent, string name, int order)
     {
@@ -84,14 +89,15 @@ sealed class Hud
         card.Add(new UIButtonSave { fieldID = AudioManager.SwitchKey }).ApplyDefaults();
     }
 
-    static SceneObject AddHowToPlay(SceneObject parent, Joystick joystick)
+    /// <summary>A note of two lines under the top bar, which fades at the first press or key.</summary>
+    static SceneObject AddNote(SceneObject parent, Joystick joystick, string name, string first, string second)
     {
-        SceneObject holder = parent.Element("How to play", RectTransform.Stretched());
+        SceneObject holder = parent.Element(name, RectTransform.Stretched());
         SceneObject card = holder.Element("Note", RectTransform.At(Top, new(0, -BarHeight - Margin - 16), new(500, 108)));
         card.Add(new CanvasGroup { BlocksPointer = false });
         Picture(card, Sprites.Panel, Palette.Ink with { A = 0.92f });
-        Text(card, RectTransform.At(Middle, new(0, 20), default), "Drag or use the arrow keys to roll", 24, Palette.Festive[1]);
-        Text(card, RectTransform.At(Middle, new(0, -20), default), "Gather cubes, then fill the picture!", 24, Color.White);
+        Text(card, RectTransform.At(Middle, new(0, 20), default), first, 24, Palette.Festive[1]);
+        Text(card, RectTransform.At(Middle, new(0, -20), default), second, 24, Color.White);
         card.SetActive(false);
 
         joystick.Engaged.Add(holder.Add(new UINormalNotePlayType { joystickPart = card }).Close);

@@ -16,7 +16,7 @@ sealed class LevelStage : Component, ILevelEvent
     public ParticleSystem confetti = null!;
     public Label numberLabel = null!;
     public Label nameLabel = null!;
-    public SceneObject howToPlay = null!;
+    public SceneObject howToPlay = null!, howToDig = null!;
 
     public void LevelBuild()
     {
@@ -28,6 +28,7 @@ sealed class LevelStage : Component, ILevelEvent
         numberLabel.Text = $"Level {position + 1}";
         nameLabel.ShowFitted(Name, Hud.NameSize, Hud.SmallestLettering);
         howToPlay.SetActive(position == 0);
+        howToDig.SetActive(position == 1);
 
         // The burst fills the screen however far off the camera is.
         float scale = finishView.Transform.Position.Y / ConfettiViewHeight;

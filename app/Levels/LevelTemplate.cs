@@ -47,7 +47,7 @@ static class LevelTemplate
             radius = plan.ScatterRadius,
             cube = Pieces.Cube(plan.CubeSize),
             cubeSize = plan.CubeSize,
-            digObj = Pieces.DigBox(plan.BoxSize.X, plan.BoxSize.Y),
+            digObj = Pieces.DigBox(plan.BoxSize.X),
         });
         // The first box stands straight between the ball and the middle of the field, where a first push goes.
         for (int i = 0; i < Spawn.BoxCount; i++)

@@ -5,6 +5,9 @@ static class Views
 {
     const float FieldOfView = 44, PlayPitch = 57;
 
+    /// <summary>The turn of the sunlight: steep, and from the front right.</summary>
+    public static readonly Vector3 SunAngles = new(60, -32, 0);
+
     // How far the ball may get from the middle of the view when it is at the rim, in widths of the view.
     const float StraySideways = 0.33f, StrayBehind = 0.5f, StrayAhead = 0.75f;
 
@@ -38,7 +41,7 @@ static class Views
         camera.Add(new PlayView { ball = ball, picture = plan.Picture, topBar = topBar });
 
         SceneObject sun = level.Child("Sun");
-        sun.Transform.LocalEulerAngles = new(60, -32, 0);
+        sun.Transform.LocalEulerAngles = SunAngles;
         sun.Add(new Light { ShadowDistance = 1.7f * distance, ShadowStrength = 0.75f });
     }
 

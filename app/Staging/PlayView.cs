@@ -63,17 +63,15 @@ sealed class PlayView : Component
                 shown.Add(cube.Transform.Position);
         }
         if (pictureShown)
-        {
-            foreach (Vector2 corner in new[] { picture.Min, picture.Max, new(picture.X, picture.Max.Y), new(picture.Max.X, picture.Y) })
-                shown.Add(new(corner.X, 0, corner.Y));
-        }
+            AddCorners(new(picture.Center.X, 0, picture.Center.Y), picture.Size / 2);
         if (shown.Count > 0)
-        {
-            Vector3 middle = ball.Transform.Position;
-            float radius = ball.colliderSize;
-            shown.AddRange([middle + new Vector3(radius, 0, 0), middle - new Vector3(radius, 0, 0), middle + new Vector3(0, 0, radius),
-                middle - new Vector3(0, 0, radius)]);
-        }
+            AddCorners(ball.Transform.Position, new(ball.colliderSize));
+    }
+
+    void AddCorners(Vector3 middle, Vector2 reach)
+    {
+        for (int i = 0; i < 4; i++)
+            shown.Add(middle + new Vector3((i & 1) == 0 ? -reach.X : reach.X, 0, i < 2 ? -reach.Y : reach.Y));
     }
 
     /// <summary>Whether a cube still waits to be gathered: packed in a box, or loose on the ground. Once caught, it never is again.</summary>

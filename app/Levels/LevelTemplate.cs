@@ -23,7 +23,7 @@ static class LevelTemplate
             howToDig = hud.HowToDig,
         });
         Arena.Build(root, plan);
-        Views.AddPlayCamera(root, plan, ball, hud.TopBar);
+        Views.AddPlayCamera(root, plan, ball, hud.Overhead);
         AddSpawner(root, plan);
 
         // The builder centres itself from side to side; its origin is the middle of the bottom left tile.

@@ -22,7 +22,7 @@ static class Views
         MinHorizontalFieldOfView = float.RadiansToDegrees(2 * MathF.Atan(Spread.X / 2)),
     };
 
-    public static void AddPlayCamera(SceneObject level, LevelPlan plan, StickBall ball, RectTransform topBar)
+    public static void AddPlayCamera(SceneObject level, LevelPlan plan, StickBall ball, RectTransform[] overhead)
     {
         CameraFocus focus = level.Child("Camera focus").Add(new CameraFocus
         {
@@ -38,7 +38,7 @@ static class Views
         float distance = plan.ViewWidth / Spread.X;
         SceneObject camera = LookDown(rig, "Play camera", Vector3.Zero, PlayPitch, distance);
         camera.Add(NewCamera(priority: 1));
-        camera.Add(new PlayView { ball = ball, picture = plan.Picture, topBar = topBar });
+        camera.Add(new PlayView { ball = ball, picture = plan.Picture, overhead = overhead });
 
         SceneObject sun = level.Child("Sun");
         sun.Transform.LocalEulerAngles = SunAngles;

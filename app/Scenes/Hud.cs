@@ -48,6 +48,7 @@ sealed class Hud
         AddSoundSwitch(safe);
         HowToPlay = AddNote(safe, Joystick, "How to play", "Drag or use the arrow keys to roll", "Gather cubes, then fill the picture!");
         HowToDig = AddNote(safe, Joystick, "How to dig", "Push into a box and keep pushing", "to dig its cubes out!");
+        Overhead = [TopBar, .. new[] { HowToPlay, HowToDig }.Select(note => note.Transform.Children[0].Get<RectTransform>()!)];
         EndPanel = AddEndPanel(safe);
     }
 
@@ -57,6 +58,9 @@ sealed class Hud
     public RectTransform TopBar { get; }
 
     public RectTransform EndPanel { get; }
+
+    /// <summary>What may show along the top: the bar, and a note under it.</summary>
+    public RectTransform[] Overhead { get; }
 
     public Joystick Joystick { get; }
 

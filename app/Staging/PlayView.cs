@@ -20,14 +20,14 @@ sealed class PlayView : Component
     /// <summary>The tiles, in x and z.</summary>
     public Rect picture;
 
-    /// <summary>The top bar, which the picture must show below.</summary>
-    public RectTransform topBar = null!;
+    /// <summary>The top bar and the notes under it. What the view shows, it shows below those that are showing.</summary>
+    public RectTransform[] overhead = [];
 
     readonly List<Vector3> shown = [];
     List<MyCube>? waiting;
     VirtualCamera lens = null!;
     Vector3 playPlace, drawnBack;
-    bool pictureShown = true, placed;
+    bool pictureShown = true;
 
     protected override void OnStart()
     {
@@ -41,12 +41,22 @@ sealed class PlayView : Component
         Vector3 play = Transform.Parent!.ToWorldPoint(playPlace);
         GatherWhatToShow();
         Vector3 wanted = Framing.Fit(CollectionsMarshal.AsSpan(shown), Transform.Rotation, Framing.Lens(lens),
-            Framing.Room(0, Framing.Heights(topBar).Bottom, Margin), play) - play;
+            Framing.Room(0, Below(overhead), Margin), play) - play;
 
-        // A level opens on the view it asks for; only later changes are eased.
-        drawnBack = placed ? drawnBack + (wanted - drawnBack) * Maths.Clamp01(EaseRate * Time.Delta) : wanted;
-        placed = true;
+        // A level opens on the view that it asks for, and holds it while the player looks; only later changes are eased.
+        drawnBack = pictureShown ? wanted : drawnBack + (wanted - drawnBack) * Maths.Clamp01(EaseRate * Time.Delta);
         Transform.Position = play + drawnBack;
+    }
+
+    static float Below(RectTransform[] elements)
+    {
+        float lowest = Screen.Height;
+        foreach (RectTransform element in elements)
+        {
+            if (element.SceneObject.IsActive)
+                lowest = Math.Min(lowest, Framing.Heights(element).Bottom);
+        }
+        return lowest;
     }
 
     void GatherWhatToShow()

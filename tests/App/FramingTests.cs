@@ -21,10 +21,12 @@ public sealed class FramingTests : GameTest
     {
         Screen.Resize(width, height);
         Open(level);
-        Step();
+        Run(1.5f);
         Draw($"level{level + 1}-{width}x{height}");
 
-        Assert.All(Scene.FindAll<PixelTile>(), tile => AssertInRoom(tile.Transform.Position, 0, BottomOf("Level")));
+        // The first two levels have a note under the top bar, until the player first steers.
+        float top = Scene.Find("Note") is null ? BottomOf("Level") : Math.Min(BottomOf("Level"), BottomOf("Note"));
+        Assert.All(Scene.FindAll<PixelTile>(), tile => AssertInRoom(tile.Transform.Position, 0, top));
     }
 
     [Theory]

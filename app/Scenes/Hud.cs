@@ -6,13 +6,13 @@ namespace MosaicRoll.App;
 /// <summary>Puts together everything flat: the joystick, the heads-up display and the end panel. Sizes are for 540 by 960.</summary>
 sealed class Hud
 {
-    const float Margin = 20, BarHeight = 76, TitleWidth = 256, TitlePadding = 12;
+    const float Margin = 20, BarHeight = 76, TitleWidth = 256, TitlePadding = 12, CaptionRise = 20, CountDrop = 12;
 
     /// <summary>The level's name is written this large when it fits its card.</summary>
     public const float NameSize = 36;
 
     /// <summary>The smallest lettering of the top bar. The window keeps it legible.</summary>
-    public const float SmallestLettering = 18;
+    public const float SmallestLettering = 20;
 
     /// <summary>Below this height in pixels, from the foot to the top of a capital, lettering cannot be read.</summary>
     const float LegibleCapitals = 9, CapitalShare = 0.75f;
@@ -36,14 +36,14 @@ sealed class Hud
 
         SceneObject title = Card(safe, "Level", RectTransform.At(TopLeft, new(Margin, -Margin), new(TitleWidth, BarHeight)));
         TopBar = title.Get<RectTransform>()!;
-        LevelNumber = Text(title, RectTransform.At(Middle, new(0, 18), default), "", SmallestLettering, Palette.FaintInk);
-        LevelName = Text(title, RectTransform.At(Middle, new(0, -10), new(TitleWidth - 2 * TitlePadding, NameSize)), "",
+        LevelNumber = Text(title, RectTransform.At(Middle, new(0, CaptionRise), default), "", SmallestLettering, Palette.FaintInk);
+        LevelName = Text(title, RectTransform.At(Middle, new(0, -CountDrop), new(TitleWidth - 2 * TitlePadding, NameSize)), "",
             NameSize, Palette.Ink);
 
         SceneObject counter =
             Card(safe, "Counter", RectTransform.At(TopLeft, new(Margin + TitleWidth + 12, -Margin), new(144, BarHeight)));
-        Text(counter, RectTransform.At(Middle, new(0, 18), default), "Tiles left", SmallestLettering, Palette.FaintInk);
-        TilesLeft = Text(counter, RectTransform.At(Middle, new(0, -10), default), "", 36, Palette.Ink);
+        Text(counter, RectTransform.At(Middle, new(0, CaptionRise), default), "Tiles left", SmallestLettering, Palette.FaintInk);
+        TilesLeft = Text(counter, RectTransform.At(Middle, new(0, -CountDrop), default), "", 36, Palette.Ink);
 
         AddSoundSwitch(safe);
         HowToPlay = AddNote(safe, Joystick, "How to play", "Drag or use the arrow keys to roll", "Gather cubes, then fill the picture!");

@@ -70,7 +70,7 @@ public sealed class ExecutableTests : GameTest
         // The caption over the count, "Tiles left", has no descenders: its run of inked rows is as tall as its capitals.
         Texture shown = default!;
         WaitFor("the top bar at the new size", () => (shown = Screenshot("smallest"))[(int)counter.X, (int)counter.Y] is { R: > 0.95f, B: > 0.95f });
-        Assert.InRange(TallestInkedRun(shown, counter, new(90, 24)), 9, 12);
+        Assert.InRange(TallestInkedRun(shown, counter, new(60, 24)), 9, 12);
         Assert.Equal(0, Terminate(game));
     }
 

@@ -9,6 +9,9 @@ public static class Game
 
     const int StartUpIndex = 0, PlayIndex = 1;
 
+    /// <summary>The least window, in pixels, in which the game can still be read.</summary>
+    public static Vector2 SmallestWindow => Hud.SmallestWindow;
+
     /// <summary>Has the next frames open the game on the level that the player has reached.</summary>
     public static void Start(IReadOnlyList<Level> levels)
     {

@@ -36,7 +36,7 @@ static class Pieces
     }
 
     /// <summary>A heap of sand, with a spade in it, round the foot of a block of cubes.</summary>
-    public static DigAble DigBox(float width, float height)
+    public static DigAble DigBox(float width)
     {
         SceneObject box = SceneObject.NewTemplate("Dig box");
         (box.Tag, box.Layer) = (Tags.DigObj, DigLayer);
@@ -44,16 +44,17 @@ static class Pieces
         // Thin, so that the ball gets in among the cubes; tall, so that a ball of any size meets its straight side.
         box.Add(new CapsuleCollider
         {
-            Radius = Math.Max(0.42f, 0.16f * width),
+            Radius = Math.Max(0.42f, 0.25f * width),
             Height = 24,
             Center = new(0, 8, 0),
             ExcludedLayers = ~LayerMask.Of(PlayScene.BallLayer),
         });
-        box.Show(Meshes.Heap(radius: 0.9f * width + 0.2f, height: 0.4f * width), Palette.Sand);
+        float heapRadius = 0.9f * width + 0.2f, heapHeight = 0.4f * width;
+        box.Show(Meshes.Heap(heapRadius, heapHeight), Palette.Sand);
         box.Add<MeshDeformer>();
         box.Add(new NoiseDeformer { Amount = 0.035f });
         box.Add<StretchDeformer>();
-        AddSpade(box, height, size: 0.5f + 0.4f * width);
+        AddSpade(box, width, heapRadius, heapHeight, size: 0.5f + 0.3f * width);
 
         SceneObject dust = box.Child("Dust");
         box.Add(new DigShow
@@ -76,10 +77,21 @@ static class Pieces
         return box.Add<DigAble>();
     }
 
-    static void AddSpade(SceneObject box, float height, float size)
+    /// <summary>
+    /// Stuck in the sand beside the block, on the side away from the sun. Its shadow then starts at its foot and falls on
+    /// the sand; from the top of the block it would fall far off on the ground and seem to float.
+    /// </summary>
+    static void AddSpade(SceneObject box, float width, float heapRadius, float heapHeight, float size)
     {
-        SceneObject spade = box.Child("Spade", new(0, height, 0), new(size));
-        spade.Transform.LocalEulerAngles = new(14, -15, -20);
+        Vector3 away = (Quaternion.FromEuler(Views.SunAngles) * Vector3.UnitZ) with { Y = 0 };
+        away = away.Normalized();
+        float reach = 0.5f * width + 0.3f * (heapRadius - 0.5f * width);
+        float sand = heapHeight * MathF.Cos(reach / heapRadius * MathF.PI / 2);
+        SceneObject spade = box.Child("Spade", away * reach + new Vector3(0, sand, 0), new(size));
+
+        // Leaning out from the block, turned a little so that the blade catches the light.
+        Quaternion lean = Quaternion.CreateFromAxisAngle(Vector3.Cross(Vector3.UnitY, away), float.DegreesToRadians(18));
+        spade.Transform.LocalRotation = lean * Quaternion.FromEuler(new(0, 30, 0));
         spade.Child("Blade", new(0, 0.15f, 0), new(0.5f, 0.65f, 0.06f)).Show(Shapes.Cube, Palette.Steel);
         spade.Child("Shaft", new(0, 0.9f, 0), new(0.1f, 0.95f, 0.1f)).Show(Shapes.Cube, Palette.Wood);
         spade.Child("Grip", new(0, 1.4f, 0), new(0.42f, 0.12f, 0.12f)).Show(Shapes.Cube, Palette.Wood);

@@ -3,13 +3,13 @@ namespace MosaicRoll.App;
 /// <summary>Where the cameras stand. They are framed for a portrait window; any other shape shows that much and more.</summary>
 static class Views
 {
-    const float FieldOfView = 44, PlayPitch = 57, SuccessPitch = 84;
+    const float FieldOfView = 44, PlayPitch = 57;
+
+    /// <summary>The turn of the sunlight: steep, and from the front right.</summary>
+    public static readonly Vector3 SunAngles = new(60, -32, 0);
 
     // How far the ball may get from the middle of the view when it is at the rim, in widths of the view.
     const float StraySideways = 0.33f, StrayBehind = 0.5f, StrayAhead = 0.75f;
-
-    // The finished picture's share of the screen: between the counter above and the end panel below.
-    const float PictureWidthShare = 0.84f, PictureHeightShare = 0.56f, PictureRiseShare = 0.055f;
 
     /// <summary>The width and height of the view at a distance of one unit.</summary>
     static readonly Vector2 Spread =
@@ -22,11 +22,11 @@ static class Views
         MinHorizontalFieldOfView = float.RadiansToDegrees(2 * MathF.Atan(Spread.X / 2)),
     };
 
-    public static void AddPlayCamera(SceneObject level, LevelPlan plan, Transform ball)
+    public static void AddPlayCamera(SceneObject level, LevelPlan plan, StickBall ball, RectTransform[] overhead)
     {
         CameraFocus focus = level.Child("Camera focus").Add(new CameraFocus
         {
-            ball = ball,
+            ball = ball.Transform,
             sidewaysShare = Maths.Clamp01(1 - StraySideways * plan.ViewWidth / plan.Arena.Max.X),
             nearest = plan.Arena.Min.Y + StrayBehind * plan.ViewWidth,
             furthest = plan.Arena.Max.Y - StrayAhead * plan.ViewWidth,
@@ -36,20 +36,13 @@ static class Views
         SceneObject rig = level.Child("Camera rig", focus.PointFor(plan.BallStart));
         rig.Add(new CameraFollow { target = focus.Transform });
         float distance = plan.ViewWidth / Spread.X;
-        LookDown(rig, "Play camera", Vector3.Zero, PlayPitch, distance).Add(NewCamera(priority: 1));
+        SceneObject camera = LookDown(rig, "Play camera", Vector3.Zero, PlayPitch, distance);
+        camera.Add(NewCamera(priority: 1));
+        camera.Add(new PlayView { ball = ball, picture = plan.Picture, overhead = overhead });
 
         SceneObject sun = level.Child("Sun");
-        sun.Transform.LocalEulerAngles = new(60, -32, 0);
+        sun.Transform.LocalEulerAngles = SunAngles;
         sun.Add(new Light { ShadowDistance = 1.7f * distance, ShadowStrength = 0.75f });
-    }
-
-    /// <summary>Marks the place from which the whole picture is seen upright.</summary>
-    public static Transform AddSuccessView(SceneObject level, LevelPlan plan)
-    {
-        Vector2 needed = plan.Picture.Size / new Vector2(PictureWidthShare, PictureHeightShare) / Spread;
-        float distance = Math.Max(needed.X, needed.Y);
-        Vector3 focus = new(0, 0, plan.Picture.Center.Y - PictureRiseShare * Spread.Y * distance);
-        return LookDown(level, "Success view", focus, SuccessPitch, distance).Transform;
     }
 
     static SceneObject LookDown(SceneObject parent, string name, Vector3 focus, float pitch, float distance)

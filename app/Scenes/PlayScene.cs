@@ -15,18 +15,20 @@ static class PlayScene
         var camera = new SceneObject("Main Camera") { Tag = Camera.MainTag };
         camera.Add(new Camera { Background = Palette.Sky, NearClip = 2, FarClip = 400 });
         camera.Add(new CameraDirector { BlendSeconds = 1.6f });
-        VirtualCamera successCamera = new SceneObject("Success camera").Add(Views.NewCamera(priority: 0));
-
         AddSound(camera.Transform);
         new SceneObject("Quality").Add(new QualityLevelManager { lowerFps = 24 });
 
         var hud = new Hud();
+        var successCamera = new SceneObject("Success camera");
+        successCamera.Add(Views.NewCamera(priority: 0));
+        FinishView finishView = successCamera.Add(new FinishView { topBar = hud.TopBar, endPanel = hud.EndPanel });
+
         StickBall ball = AddBall(hud.Joystick);
         ParticleSystem confetti = AddConfetti();
         _ = new SceneObject("Map");
 
         var manager = new SceneObject("GameManager");
-        manager.Add(new GameManager { player = ball.Transform, sucessedParticle = confetti, cam_sucessed = successCamera }).ApplyDefaults();
+        manager.Add(new GameManager { player = ball.Transform, sucessedParticle = confetti, cam_sucessed = successCamera.Get<VirtualCamera>()! }).ApplyDefaults();
         manager.Add(new LevelControllerPuzzle
         {
             deleteAll = false,
@@ -36,7 +38,7 @@ static class PlayScene
                 .. levels.Select(level => new LevelItemPuzzle
                 {
                     levelname = level.Name,
-                    levelTemplate = LevelTemplate.Build(level, ball, successCamera, confetti, hud),
+                    levelTemplate = LevelTemplate.Build(level, ball, finishView, confetti, hud),
                 }),
             ],
         });

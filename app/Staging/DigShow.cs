@@ -16,7 +16,13 @@ sealed class DigShow : Component
     DigAble box = null!;
     float grainsOwed;
 
-    protected override void OnStart() => box = Get<DigAble>()!;
+    protected override void OnStart()
+    {
+        // A picture of one or two pixels leaves a box or two empty, and a heap with nothing in it is only in the way.
+        box = Get<DigAble>()!;
+        if (box.cubeBoxList.Count == 0)
+            SceneObject.SetActive(false);
+    }
 
     protected override void OnFrame()
     {

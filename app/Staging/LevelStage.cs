@@ -11,24 +11,27 @@ sealed class LevelStage : Component, ILevelEvent
     public StayInside ball = null!;
     public Rect arena;
     public Vector3 ballStart;
-    public VirtualCamera successCamera = null!;
-    public Transform successView = null!;
+    public FinishView finishView = null!;
+    public Rect picture;
     public ParticleSystem confetti = null!;
     public Label numberLabel = null!;
     public Label nameLabel = null!;
-    public SceneObject howToPlay = null!;
+    public SceneObject howToPlay = null!, howToDig = null!;
 
     public void LevelBuild()
     {
         (ball.area, ball.Transform.Position) = (arena, ballStart);
-        (successCamera.Transform.Position, successCamera.Transform.Rotation) = (successView.Position, successView.Rotation);
+        finishView.picture = picture;
+        finishView.Place();
 
         int position = LevelControllerPuzzle.instance.levelIndex;
-        (numberLabel.Text, nameLabel.Text) = ($"Level {position + 1}", Name);
+        numberLabel.Text = $"Level {position + 1}";
+        nameLabel.ShowFitted(Name, Hud.NameSize, Hud.SmallestLettering);
         howToPlay.SetActive(position == 0);
+        howToDig.SetActive(position == 1);
 
         // The burst fills the screen however far off the camera is.
-        float scale = successView.Position.Y / ConfettiViewHeight;
+        float scale = finishView.Transform.Position.Y / ConfettiViewHeight;
         confetti.Speed = new(8 * scale, 28 * scale);
         confetti.Size = new(0.22f * scale, 0.36f * scale);
         (confetti.Gravity, confetti.Flutter) = (4 * scale, 1.2f * scale);

@@ -7,7 +7,7 @@ public struct MathLerpJob : IValueJob<float>
 
     public JobBuffer<float> result { get; set; }
 
-    internal readonly float Value => float.Lerp(f, to, Maths.Clamp01(smooth * time));
+    internal readonly float Value => f + (to - f) * Maths.Clamp01(smooth * time);
 
     public readonly void Run() => result[0] = Value;
 }
@@ -24,7 +24,7 @@ public struct V3LerpJob : IValueJob<Vector3>
 
     public readonly void Run() => result[0] = Value;
 
-    internal static Vector3 Blend(Vector3 from, Vector3 to, float share) => Vector3.Lerp(from, to, Maths.Clamp01(share));
+    internal static Vector3 Blend(Vector3 from, Vector3 to, float share) => from + (to - from) * Maths.Clamp01(share);
 }
 
 /// <summary>Samples signed noise at frequency <see cref="n"/> into x and z.</summary>

@@ -11,12 +11,12 @@ public sealed unsafe class GameWindow : IDisposable
     readonly InputTranslator input = new();
     volatile bool closing;
 
-    /// <summary>Opens the window. Use it from this thread only.</summary>
+    /// <summary>Opens the window, which cannot be made smaller than <paramref name="smallest"/> pixels. Use it from this thread only.</summary>
     /// <exception cref="DisplayException">There is no display, or no OpenGL 3.3.</exception>
-    public GameWindow(string title, bool hidden = false)
+    public GameWindow(string title, bool hidden = false, Vector2 smallest = default)
     {
         KeepFreedMemory();
-        window = new(title, hidden);
+        window = new(title, hidden, smallest);
         Renderer = new(window.Gl);
         window.ReportSize();
         Input.MousePresent = SDL_HasMouse();
@@ -32,7 +32,8 @@ public sealed unsafe class GameWindow : IDisposable
     /// Opens a window, calls <paramref name="start"/> to load the first scene, and plays until the window is closed or
     /// the process is asked to end. Returns the exit status. Only one copy at a time plays on the same data folder.
     /// </summary>
-    public static int Run(string title, Action start)
+    /// <param name="smallest">The least size of the window in pixels, below which the game would be unreadable.</param>
+    public static int Run(string title, Action start, Vector2 smallest = default)
     {
         if (!DataFolderLock.TryTake(out DataFolderLock folderLock))
         {
@@ -44,7 +45,7 @@ public sealed unsafe class GameWindow : IDisposable
         {
             try
             {
-                using var game = new GameWindow(title);
+                using var game = new GameWindow(title, smallest: smallest);
                 game.Play(start);
                 return 0;
             }

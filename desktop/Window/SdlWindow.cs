@@ -11,9 +11,10 @@ sealed unsafe class SdlWindow : IDisposable
 
     readonly SDL_Window* window;
     readonly SDL_GLContextState* context;
+    readonly Vector2 smallest;
     int? swapInterval;
 
-    public SdlWindow(string title, bool hidden)
+    public SdlWindow(string title, bool hidden, Vector2 smallest)
     {
         StartVideo();
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
@@ -25,7 +26,7 @@ sealed unsafe class SdlWindow : IDisposable
             SDL_GL_SetAttribute(channel, 8);
 
         // Hidden until there is a context, so that a failure shows no flash of an empty window.
-        Vector2 size = FirstSize();
+        Vector2 size = Vector2.Max(FirstSize(), smallest);
         window = SDL_CreateWindow(title, (int)size.X, (int)size.Y, SDL_WindowFlags.SDL_WINDOW_OPENGL
             | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
             | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
@@ -38,6 +39,9 @@ sealed unsafe class SdlWindow : IDisposable
         }
 
         Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
+        this.smallest = smallest;
+        var (leastWidth, leastHeight) = InUnits(smallest);
+        SDL_SetWindowMinimumSize(window, leastWidth, leastHeight);
         if (!hidden)
             SDL_ShowWindow(window);
     }
@@ -61,10 +65,23 @@ sealed unsafe class SdlWindow : IDisposable
         SDL_Rect safe;
         SDL_GetWindowSizeInPixels(window, &width, &height);
         float density = PixelDensity;
+
+        // Without a window manager nothing holds the window to its least size, so it is put back here.
+        if (width < smallest.X || height < smallest.Y)
+        {
+            var (leastWidth, leastHeight) = InUnits(Vector2.Max(new(width, height), smallest));
+            SDL_SetWindowSize(window, leastWidth, leastHeight);
+            SDL_SyncWindow(window);
+            SDL_GetWindowSizeInPixels(window, &width, &height);
+        }
         Screen.Resize(width, height, SDL_GetWindowSafeArea(window, &safe) && safe.w > 0 && safe.h > 0
             ? new(safe.x * density, height - (safe.y + safe.h) * density, safe.w * density, safe.h * density)
             : null);
     }
+
+    /// <summary>A size in pixels in the units of the window's position, rounded up.</summary>
+    (int Width, int Height) InUnits(Vector2 pixels) =>
+        ((int)MathF.Ceiling(pixels.X / PixelDensity), (int)MathF.Ceiling(pixels.Y / PixelDensity));
 
     public void MakeCurrent() => SDL_GL_MakeCurrent(window, context);
 

@@ -12,6 +12,9 @@ public sealed class Label : CanvasElement
 
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>The width and height of the text as it now stands, in canvas units.</summary>
+    public Vector2 MeasuredSize => PixelFont.Measure(Text, Size);
+
     public Alignment Alignment { get; set; } = Alignment.Center;
 
     /// <summary>The colour of a line round the letters; clear for none.</summary>

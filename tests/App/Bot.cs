@@ -54,7 +54,7 @@ sealed class Bot(int load = int.MaxValue)
             return spot;
 
         backingOffTo = null;
-        if (Nearest(boxes.Where(box => !box.blastOnce)) is { } unopened)
+        if (Nearest(boxes.Where(box => !box.blastOnce && box.SceneObject.IsActive)) is { } unopened)
             return unopened.Transform.Position;
 
         // A cube that came into the catch zone too fast is only caught by leaving it and coming back.

@@ -60,6 +60,27 @@ public sealed class ExecutableTests : GameTest
     }
 
     [LinuxFact]
+    public void Made_as_small_as_it_will_go_the_window_keeps_the_top_bar_legible()
+    {
+        var (width, height) = ((int)MosaicRoll.App.Game.SmallestWindow.X, (int)MosaicRoll.App.Game.SmallestWindow.Y);
+        Screen.Resize(width, height);
+        Open();
+        Vector2 counter = Bot.MiddleOf(Scene.Find("Counter")!);
+
+        Process game = Launch();
+        FindWindow(game);
+        WaitFor("the first level", () => Printed("change level name : 0"));
+        Tool("xdotool", "windowsize", window, 200, 200);
+        WaitFor("the window to keep its least size", () => Tool("xdotool", "getwindowgeometry", window).EndsWith($"{width}x{height}"));
+
+        // The caption over the count, "Tiles left", has no descenders: its run of inked rows is as tall as its capitals.
+        Texture shown = default!;
+        WaitFor("the top bar at the new size", () => (shown = Screenshot("smallest"))[(int)counter.X, (int)counter.Y] is { R: > 0.95f, B: > 0.95f });
+        Assert.InRange(TallestInkedRun(shown, counter, new(60, 24)), 9, 12);
+        Assert.Equal(0, Terminate(game));
+    }
+
+    [LinuxFact]
     public void Without_a_display_the_program_says_so_in_one_line_and_fails()
     {
         Process game = Launch(withDisplay: false);
@@ -104,6 +125,19 @@ public sealed class ExecutableTests : GameTest
         Process third = Launch();
         WaitFor("the first level", () => Printed("change level name : 0"));
         Assert.Equal(0, Terminate(third));
+    }
+
+    /// <summary>The most rows in a run that hold ink, in a white area that stands above a point.</summary>
+    static int TallestInkedRun(Texture screen, Vector2 bottomMiddle, Vector2 size)
+    {
+        int tallest = 0, run = 0;
+        for (int y = (int)bottomMiddle.Y; y < bottomMiddle.Y + size.Y; y++)
+        {
+            bool inked = Enumerable.Range((int)(bottomMiddle.X - size.X / 2), (int)size.X)
+                .Any(x => screen[x, y] is { R: < 0.8f } or { B: < 0.8f });
+            tallest = Math.Max(tallest, run = inked ? run + 1 : 0);
+        }
+        return tallest;
     }
 
     static bool IsGreen(Texture screen, Vector2 fromTopLeft) =>

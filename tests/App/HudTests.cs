@@ -5,13 +5,15 @@ namespace MosaicRoll.Tests.App;
 public sealed class HudTests : GameTest
 {
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void The_note_on_the_first_level_fades_at_the_first_press_or_key_which_also_steers(bool byKey)
+    [InlineData(0, true, "Drag or use the arrow keys to roll")]
+    [InlineData(0, false, "Drag or use the arrow keys to roll")]
+    [InlineData(1, false, "Push into a box and keep pushing")]
+    public void The_notes_on_the_first_two_levels_fade_at_the_first_press_or_key_which_also_steers(int level, bool byKey, string line)
     {
-        Open();
+        Open(level);
         Run(1);
         Vector2 onNote = ScreenPointOf("Note");
+        Assert.Contains(line, Scene.Find("Note")!.GetAllInChildren<Label>().Select(label => label.Text));
 
         if (byKey)
         {
@@ -33,7 +35,7 @@ public sealed class HudTests : GameTest
     {
         Screen.Resize(1080, 1920, safeArea: new(0, 0, 1080, 1820));
 
-        Open(1);
+        Open(2);
 
         Assert.Null(Scene.Find("Note"));
         Assert.InRange(ScreenPointOf("Counter").Y, 1820 - 120, 1820 - 100);

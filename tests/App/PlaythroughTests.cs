@@ -86,6 +86,37 @@ public sealed class PlaythroughTests(ITestOutputHelper output) : GameTest
         Assert.Equal(view, Camera.Main.Transform.Rotation);
     }
 
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(3, -6)]
+    [InlineData(5, 6)]
+    [InlineData(7, -6)]
+    [InlineData(9, 6)]
+    [InlineData(11, -6)]
+    public void On_a_dig_level_a_first_push_towards_the_field_meets_a_box(int level, float degreesOff)
+    {
+        Open(level);
+        Vector2 thumb = new(270, 300), towards = new(MathF.Sin(float.DegreesToRadians(degreesOff)), -MathF.Cos(float.DegreesToRadians(degreesOff)));
+
+        Point(PointerAction.Press, thumb);
+        Point(PointerAction.Move, thumb + towards * PlayerController.I.joystick.Reach);
+        float seconds = RunUntil(() => PlayerController.I.ifDiging, atMostSeconds: 5);
+
+        Assert.True(seconds < 2, $"The ball rolled for {seconds} s before it met a box.");
+    }
+
+    [Fact]
+    public void A_dig_level_of_two_pixels_shows_only_the_box_that_holds_them()
+    {
+        Preferences.SetInt("levelIndex", 1);
+        MosaicRoll.App.Game.Start([Levels[0], new Level("Pair", new Texture(2, 1, (x, _) => x == 0 ? Color.Red : Color.Blue))]);
+        Step(2);
+
+        Assert.Equal([false, false, true], Spawn.I.digObjList.Select(box => box.SceneObject.IsActive));
+        Play(new Bot());
+        AdmirePicture();
+    }
+
     [Fact]
     public void A_picture_that_cannot_be_played_is_reported_by_its_file_name()
     {

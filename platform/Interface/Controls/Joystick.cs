@@ -2,7 +2,7 @@ namespace MosaicRoll.Platform;
 
 /// <summary>
 /// A stick that appears where a pointer presses in its rectangle and is towed along by a drag past its rim. The arrow
-/// keys and WASD move it too, at the place where its ring was put. At rest it is hidden.
+/// keys and WASD move it too, unseen: a ring with nothing on it would only hide the scene. At rest it is hidden.
 /// </summary>
 public sealed class Joystick : CanvasElement, IPointerPress, IPointerDrag, IPointerRelease
 {
@@ -10,7 +10,7 @@ public sealed class Joystick : CanvasElement, IPointerPress, IPointerDrag, IPoin
     public readonly Signal Engaged = new();
 
     int? holder;
-    Vector2 center, dragged, home;
+    Vector2 center, dragged;
     bool engaged;
 
     /// <summary>A child that shows the stick's reach, and is switched off at rest.</summary>
@@ -60,11 +60,7 @@ public sealed class Joystick : CanvasElement, IPointerPress, IPointerDrag, IPoin
             LetGo();
     }
 
-    protected override void OnStart()
-    {
-        home = Ring?.AnchoredPosition ?? default;
-        Show();
-    }
+    protected override void OnStart() => Show();
 
     protected override void OnAfterFrame()
     {
@@ -94,11 +90,9 @@ public sealed class Joystick : CanvasElement, IPointerPress, IPointerDrag, IPoin
         if (!Ring.IsAlive())
             return;
 
-        Ring.SceneObject.SetActive(IsInUse);
+        Ring.SceneObject.SetActive(holder is not null);
         if (holder is not null)
             Ring.Transform.LocalPosition = new(center - Ring.Area.Center, 0);
-        else if (Ring.SceneObject.ActiveSelf)
-            Ring.AnchoredPosition = home;
         Knob?.AnchoredPosition = Tilt * Reach;
     }
 }

@@ -26,6 +26,10 @@ public sealed class JobHelperTests : SceneTest
 
         Assert.Equal([10, 2, 6], [DoJob.Lerp(0, 10, 30, 0.05f), DoJob.Lerp(2, 10, -1, 1), DoJob.Lerp(2, 10, 2, 0.25f)]);
         AssertNear(new(2, 3, 4), DoJob.V3Lerp(new(1, 1, 1), new(3, 5, 7), 5, 0.1f));
+
+        // A step towards where a value already is must leave it there to the last bit, or a settled value creeps.
+        Assert.Equal([0.9f, 3.3f, 0.4f], [DoJob.Lerp(0.9f, 0.9f, 1, 0.1f), DoJob.Lerp(3.3f, 3.3f, 2, 0.1f), DoJob.Lerp(0.4f, 0.4f, 4, 0.1f)]);
+        Assert.Equal(new Vector3(1.7f, 6.1f, 0.2f), DoJob.V3Lerp(new(1.7f, 6.1f, 0.2f), new(1.7f, 6.1f, 0.2f), 2, 0.05f));
         AssertNear(new(0.8660254f, 0, -0.5f), DoJob.PointyHexCorner(Vector3.Zero, 1, 0));
         AssertNear(new(1, 2, 5), DoJob.PointyHexCorner(new(1, 2, 3), 2, 2));
     }

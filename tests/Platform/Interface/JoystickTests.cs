@@ -57,7 +57,7 @@ public class JoystickTests : CanvasTest
     }
 
     [Fact]
-    public void Keys_move_the_stick_at_its_home_no_further_on_a_diagonal()
+    public void Keys_move_the_stick_unseen_no_further_on_a_diagonal()
     {
         Click(Start);
 
@@ -66,7 +66,12 @@ public class JoystickTests : CanvasTest
         Step();
 
         AssertNear(Vector2.Normalize(new(-1, 1)), Tilt);
-        AssertNear(new Vector2(270, 180) + Tilt * 50, ScreenPointOf(knob));
+        Assert.True(Overlay.Quads.IsEmpty);
+
+        // A finger that takes over while a key is held shows the stick where it pressed.
+        Point(Press, Start);
+        Step();
+        AssertNear(Start, ScreenPointOf(ring));
     }
 
     [Theory]

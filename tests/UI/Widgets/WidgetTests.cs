@@ -5,6 +5,24 @@ namespace MosaicRoll.Tests.UI;
 
 public class WidgetTests : CanvasTest
 {
+    [Theory]
+    [InlineData("Heart", 36, "Heart")]
+    [InlineData("Half See-through", 0, "Half See-through")]
+    [InlineData("A Name Much Too Long For Any Card", 18, "A Name Much Too Long F...")]
+    public void A_label_shrinks_a_long_line_to_fit_its_width_and_past_a_floor_cuts_it_short(string line, float size, string shown)
+    {
+        Label label = Put(new Label(), RectTransform.At(Middle, default, new(236, 40)));
+
+        label.ShowFitted(line, largest: 36, smallest: 18);
+
+        Assert.Equal(shown, label.Text);
+        Assert.InRange(label.MeasuredSize.X, 0, 236);
+        if (size > 0)
+            Assert.Equal(size, label.Size);
+        else
+            Assert.InRange(label.Size, 18.01f, 35.99f);
+    }
+
     [Fact]
     public void An_effect_pops_up_rises_and_comes_back_from_the_pool_at_full_size()
     {

@@ -199,6 +199,13 @@ public sealed class Body : PhysicsComponent
         RefastenJoints();
     }
 
+    internal override void ForgetCounterpart()
+    {
+        colliders.Clear();
+        joints?.ForEach(static joint => joint.ForgetCounterpart());
+        (Simulated, settingsChanged) = (null, true);
+    }
+
     void RefastenJoints() => joints?.ForEach(static joint => joint.NoteChange());
 
     void UpdateInertia()

@@ -103,6 +103,12 @@ public abstract class Collider : PhysicsComponent
         (Shapes, Simulated) = ([], null);
     }
 
+    internal override void ForgetCounterpart()
+    {
+        Triggers.Remove(this);
+        (Shapes, Simulated, Carrier) = ([], null, null);
+    }
+
     /// <summary>Puts a shape that was made round the origin in its place on the body.</summary>
     private protected static RigidBodyShape[] Placed(RigidBodyShape shape, Vector3 offset, Quaternion turn) =>
         [offset == Vector3.Zero && turn.IsIdentity ? shape : new TransformedShape(shape, offset, JMatrix.CreateFromQuaternion(turn))];
@@ -166,6 +172,7 @@ public abstract class Collider : PhysicsComponent
     RigidBody NewStaticBody()
     {
         RigidBody body = PhysicsWorld.World.CreateRigidBody();
+        body.Tag = this;
         body.MotionType = MotionType.Static;
         body.Friction = StaticFriction;
         body.PlaceAt(Transform);

@@ -57,6 +57,8 @@ public sealed class Joint : PhysicsComponent
             Fasten(bone, own.ToCenter, socket, Connected.Transform);
     }
 
+    internal override void ForgetCounterpart() => constraints.Clear();
+
     void RememberRestPose()
     {
         if (Connected?.Transform is not { } socket)

@@ -34,6 +34,9 @@ public abstract class PhysicsComponent : Component
         NoteChange();
     }
 
+    /// <summary>Lets go of a counterpart whose world has been dropped whole, without touching that world.</summary>
+    internal abstract void ForgetCounterpart();
+
     /// <summary>Makes, updates or removes the counterpart. It must read the transform, or the next move goes unnoticed.</summary>
     private protected abstract void Synchronize();
 

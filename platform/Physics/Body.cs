@@ -30,6 +30,9 @@ public sealed class Body : PhysicsComponent
     static readonly TimeSpan JointedStillnessBeforeSleep = TimeSpan.FromSeconds(1);
 
     readonly List<Collider> colliders = new(capacity: 1);
+
+    /// <summary>How many of the colliders are on objects below this one, whose transforms move with it.</summary>
+    int collidersBelow;
     List<Joint>? joints;
     Vector3 startVelocity;
     bool settingsChanged = true;
@@ -93,10 +96,16 @@ public sealed class Body : PhysicsComponent
     internal void Adopt(Collider collider)
     {
         colliders.Add(collider);
+        if (collider.Transform != Transform)
+            collidersBelow++;
         UpdateInertia();
     }
 
-    internal void Disown(Collider collider) => colliders.Remove(collider);
+    internal void Disown(Collider collider)
+    {
+        if (colliders.Remove(collider) && collider.Transform != Transform)
+            collidersBelow--;
+    }
 
     internal void Adopt(Joint joint)
     {
@@ -121,6 +130,10 @@ public sealed class Body : PhysicsComponent
         Transform.Position = (Vector3)Simulated!.Position - (Quaternion)Simulated.Orientation * ToCenter;
         Transform.Rotation = Simulated.Orientation;
         Transform.WatchForMoves();
+
+        // Most bodies carry one collider, on their own object, and this runs for every body awake at every step.
+        if (collidersBelow == 0)
+            return;
         foreach (Collider collider in colliders)
             collider.Transform.WatchForMoves();
     }
@@ -140,7 +153,7 @@ public sealed class Body : PhysicsComponent
         Velocity = startVelocity = Vector3.Zero;
     }
 
-    private protected override void OnMoved()
+    internal override void OnMoved()
     {
         if (PhysicsWorld.ReadingBack is null || IsKinematic)
             NoteChange();
@@ -202,6 +215,7 @@ public sealed class Body : PhysicsComponent
     internal override void ForgetCounterpart()
     {
         colliders.Clear();
+        collidersBelow = 0;
         joints?.ForEach(static joint => joint.ForgetCounterpart());
         (Simulated, settingsChanged) = (null, true);
     }

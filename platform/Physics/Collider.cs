@@ -123,7 +123,7 @@ public abstract class Collider : PhysicsComponent
         NoteChange();
     }
 
-    private protected override void OnMoved()
+    internal override void OnMoved()
     {
         if (Carrier is null || Carrier != PhysicsWorld.ReadingBack)
             NoteChange();

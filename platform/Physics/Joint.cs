@@ -41,7 +41,7 @@ public sealed class Joint : PhysicsComponent
 
     protected override void OnCreate() => RememberRestPose();
 
-    private protected override void OnMoved() { }
+    internal override void OnMoved() { }
 
     private protected override void Synchronize()
     {

@@ -5,6 +5,9 @@ public abstract class PhysicsComponent : Component
 {
     bool changed;
 
+    /// <summary>The next physics component that watches the same transform.</summary>
+    internal PhysicsComponent? NextWatcher { get; set; }
+
     private protected PhysicsComponent() { }
 
     internal void SendChanges()
@@ -24,13 +27,13 @@ public abstract class PhysicsComponent : Component
 
     protected override void OnEnable()
     {
-        Transform.Moved += OnMoved;
+        Transform.Watch(this);
         NoteChange();
     }
 
     protected override void OnDisable()
     {
-        Transform.Moved -= OnMoved;
+        Transform.Unwatch(this);
         NoteChange();
     }
 
@@ -40,5 +43,6 @@ public abstract class PhysicsComponent : Component
     /// <summary>Makes, updates or removes the counterpart. It must read the transform, or the next move goes unnoticed.</summary>
     private protected abstract void Synchronize();
 
-    private protected abstract void OnMoved();
+    /// <summary>Called at the first move of the transform, or of an ancestor, since it was last read.</summary>
+    internal abstract void OnMoved();
 }

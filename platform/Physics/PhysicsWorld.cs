@@ -50,8 +50,10 @@ static class PhysicsWorld
         foreach (RigidBody awake in World.RigidBodies.Active)
         {
             if (awake.Tag is Body { IsKinematic: false } body)
-                ToReadBack.Enqueue(body);
+                (ReadingBack = body).ReadBack();
         }
+
+        // Bodies that hang below one read back meanwhile have been put where their parent took them, and are read again.
         while (ToReadBack.TryDequeue(out Body? body))
             (ReadingBack = body).ReadBack();
         ReadingBack = null;

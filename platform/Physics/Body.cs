@@ -93,12 +93,15 @@ public sealed class Body : PhysicsComponent
             simulated.Data.Velocity += acceleration * Time.PhysicsStep;
     }
 
+    /// <summary>The one collider that the body carries, if it carries just one: all of its shapes are that collider's.</summary>
+    internal Collider? SoleCollider => colliders.Count == 1 ? colliders[0] : null;
+
+    /// <summary>Takes a collider on before its shapes go in, so that whatever asks while they do finds it.</summary>
     internal void Adopt(Collider collider)
     {
         colliders.Add(collider);
         if (collider.Transform != Transform)
             collidersBelow++;
-        UpdateInertia();
     }
 
     internal void Disown(Collider collider)
@@ -147,6 +150,12 @@ public sealed class Body : PhysicsComponent
     protected override void OnDisable()
     {
         base.OnDisable();
+
+        // An object that is being destroyed takes its colliders with it, and has no next life: a scene's worth of bodies
+        // goes at each load.
+        if (SceneObject.IsLeaving)
+            return;
+
         RehangColliders();
 
         // A body that is switched back on before the next step must not fly on as it did in its last life.
@@ -222,7 +231,7 @@ public sealed class Body : PhysicsComponent
 
     void RefastenJoints() => joints?.ForEach(static joint => joint.NoteChange());
 
-    void UpdateInertia()
+    internal void UpdateInertia()
     {
         // Loose triangles enclose no volume to spread the mass over.
         if (!colliders.Exists(static collider => collider is MeshCollider))

@@ -159,12 +159,13 @@ public abstract class Collider : PhysicsComponent
     {
         Shapes = MakeShapes(fit.Scale, fit.Offset + fit.Turn * (Center * fit.Scale), fit.Turn);
         Simulated = Carrier?.Simulated ?? NewStaticBody();
+        Carrier?.Adopt(this);
         foreach (RigidBodyShape shape in Shapes)
         {
             PhysicsWorld.Register(shape, this);
             Simulated.AddShape(shape, MassInertiaUpdateMode.Preserve);
         }
-        Carrier?.Adopt(this);
+        Carrier?.UpdateInertia();
         if (IsTrigger)
             Triggers.Add(this);
     }

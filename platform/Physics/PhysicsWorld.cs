@@ -138,8 +138,19 @@ static class PhysicsWorld
     {
         public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
         {
-            var (a, b) = (ColliderOf(proxyA), ColliderOf(proxyB));
+            var (a, b) = (OwnerOf(proxyA), OwnerOf(proxyB));
             return a.Blocks(b) && a.Carrier?.IsJoinedTo(b.Carrier) != true;
         }
+
+        /// <summary>
+        /// Asked for every pair of shapes whose boxes meet, so the owner is read off the shape's body where it can be: a
+        /// static body belongs to one collider, and most moving bodies carry just one.
+        /// </summary>
+        static Collider OwnerOf(IDynamicTreeProxy proxy) => ((RigidBodyShape)proxy).RigidBody?.Tag switch
+        {
+            Collider alone => alone,
+            Body { SoleCollider: { } sole } => sole,
+            _ => ColliderOf(proxy),
+        };
     }
 }

@@ -30,14 +30,19 @@ static class FieldCopiers
 
     static Func<object> Maker(Type type)
     {
-        BindingFlags wanted = BindingFlags.Instance | BindingFlags.Public
-            | (type.IsAssignableTo(typeof(Component)) ? BindingFlags.NonPublic : 0);
-        if (type.IsValueType || type.GetConstructor(wanted, Type.EmptyTypes) is not { } constructor)
-            return () => RuntimeHelpers.GetUninitializedObject(type);
+        bool component = type.IsAssignableTo(typeof(Component));
+        BindingFlags wanted = BindingFlags.Instance | BindingFlags.Public | (component ? BindingFlags.NonPublic : 0);
+        if (type.GetConstructor(wanted, Type.EmptyTypes) is not { } constructor)
+        {
+            // A component that cannot be made blank says so, rather than start with none of its own defaults.
+            return component ? () => Activator.CreateInstance(type, nonPublic: true)! : () => RuntimeHelpers.GetUninitializedObject(type);
+        }
 
         var method = new DynamicMethod($"Make {type.Name}", typeof(object), Type.EmptyTypes, typeof(FieldCopiers).Module, skipVisibility: true);
         ILGenerator code = method.GetILGenerator();
         code.Emit(OpCodes.Newobj, constructor);
+        if (type.IsValueType)
+            code.Emit(OpCodes.Box, type);
         code.Emit(OpCodes.Ret);
         return method.CreateDelegate<Func<object>>();
     }

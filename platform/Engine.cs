@@ -54,6 +54,9 @@ public static class Engine
             ClearFrameDraws();
             Component.RunPendingStarts();
             PrepareView(0);
+
+            // All at once while the player waits for the level anyway, rather than in its first frame of play.
+            PhysicsWorld.SendChanges();
         }
         Preferences.SaveWhenDue(seconds);
     }

@@ -22,7 +22,7 @@ public sealed class TrailRenderer : EffectRenderer
 
     List<Mark>? marks;
     Mark? lastSeen;
-    bool resting;
+    bool resting, awake;
 
     /// <summary>The seconds that a point of the ribbon takes to vanish.</summary>
     public float Lifetime { get; set; } = 0.3f;
@@ -82,11 +82,19 @@ public sealed class TrailRenderer : EffectRenderer
         Rest();
     }
 
-    void Wake() => Awake.Add(this);
+    void Wake()
+    {
+        // Asked first: a falling cube wakes its trail at every physics step, and the list is a table to look up.
+        if (awake)
+            return;
+
+        awake = true;
+        Awake.Add(this);
+    }
 
     void Rest()
     {
-        resting = true;
+        (resting, awake) = (true, false);
         Awake.Remove(this);
         Running.Remove(this);
     }

@@ -30,6 +30,9 @@ public sealed class Body : PhysicsComponent
     static readonly TimeSpan JointedStillnessBeforeSleep = TimeSpan.FromSeconds(1);
 
     readonly List<Collider> colliders = new(capacity: 1);
+
+    /// <summary>How many of the colliders are on objects below this one, whose transforms move with it.</summary>
+    int collidersBelow;
     List<Joint>? joints;
     Vector3 startVelocity;
     bool settingsChanged = true;
@@ -90,13 +93,22 @@ public sealed class Body : PhysicsComponent
             simulated.Data.Velocity += acceleration * Time.PhysicsStep;
     }
 
+    /// <summary>The one collider that the body carries, if it carries just one: all of its shapes are that collider's.</summary>
+    internal Collider? SoleCollider => colliders.Count == 1 ? colliders[0] : null;
+
+    /// <summary>Takes a collider on before its shapes go in, so that whatever asks while they do finds it.</summary>
     internal void Adopt(Collider collider)
     {
         colliders.Add(collider);
-        UpdateInertia();
+        if (collider.Transform != Transform)
+            collidersBelow++;
     }
 
-    internal void Disown(Collider collider) => colliders.Remove(collider);
+    internal void Disown(Collider collider)
+    {
+        if (colliders.Remove(collider) && collider.Transform != Transform)
+            collidersBelow--;
+    }
 
     internal void Adopt(Joint joint)
     {
@@ -121,6 +133,10 @@ public sealed class Body : PhysicsComponent
         Transform.Position = (Vector3)Simulated!.Position - (Quaternion)Simulated.Orientation * ToCenter;
         Transform.Rotation = Simulated.Orientation;
         Transform.WatchForMoves();
+
+        // Most bodies carry one collider, on their own object, and this runs for every body awake at every step.
+        if (collidersBelow == 0)
+            return;
         foreach (Collider collider in colliders)
             collider.Transform.WatchForMoves();
     }
@@ -134,13 +150,19 @@ public sealed class Body : PhysicsComponent
     protected override void OnDisable()
     {
         base.OnDisable();
+
+        // An object that is being destroyed takes its colliders with it, and has no next life: a scene's worth of bodies
+        // goes at each load.
+        if (SceneObject.IsLeaving)
+            return;
+
         RehangColliders();
 
         // A body that is switched back on before the next step must not fly on as it did in its last life.
         Velocity = startVelocity = Vector3.Zero;
     }
 
-    private protected override void OnMoved()
+    internal override void OnMoved()
     {
         if (PhysicsWorld.ReadingBack is null || IsKinematic)
             NoteChange();
@@ -199,9 +221,17 @@ public sealed class Body : PhysicsComponent
         RefastenJoints();
     }
 
+    internal override void ForgetCounterpart()
+    {
+        colliders.Clear();
+        collidersBelow = 0;
+        joints?.ForEach(static joint => joint.ForgetCounterpart());
+        (Simulated, settingsChanged) = (null, true);
+    }
+
     void RefastenJoints() => joints?.ForEach(static joint => joint.NoteChange());
 
-    void UpdateInertia()
+    internal void UpdateInertia()
     {
         // Loose triangles enclose no volume to spread the mass over.
         if (!colliders.Exists(static collider => collider is MeshCollider))

@@ -103,6 +103,12 @@ public abstract class Collider : PhysicsComponent
         (Shapes, Simulated) = ([], null);
     }
 
+    internal override void ForgetCounterpart()
+    {
+        Triggers.Remove(this);
+        (Shapes, Simulated, Carrier) = ([], null, null);
+    }
+
     /// <summary>Puts a shape that was made round the origin in its place on the body.</summary>
     private protected static RigidBodyShape[] Placed(RigidBodyShape shape, Vector3 offset, Quaternion turn) =>
         [offset == Vector3.Zero && turn.IsIdentity ? shape : new TransformedShape(shape, offset, JMatrix.CreateFromQuaternion(turn))];
@@ -117,7 +123,7 @@ public abstract class Collider : PhysicsComponent
         NoteChange();
     }
 
-    private protected override void OnMoved()
+    internal override void OnMoved()
     {
         if (Carrier is null || Carrier != PhysicsWorld.ReadingBack)
             NoteChange();
@@ -153,12 +159,13 @@ public abstract class Collider : PhysicsComponent
     {
         Shapes = MakeShapes(fit.Scale, fit.Offset + fit.Turn * (Center * fit.Scale), fit.Turn);
         Simulated = Carrier?.Simulated ?? NewStaticBody();
+        Carrier?.Adopt(this);
         foreach (RigidBodyShape shape in Shapes)
         {
             PhysicsWorld.Register(shape, this);
             Simulated.AddShape(shape, MassInertiaUpdateMode.Preserve);
         }
-        Carrier?.Adopt(this);
+        Carrier?.UpdateInertia();
         if (IsTrigger)
             Triggers.Add(this);
     }
@@ -166,6 +173,7 @@ public abstract class Collider : PhysicsComponent
     RigidBody NewStaticBody()
     {
         RigidBody body = PhysicsWorld.World.CreateRigidBody();
+        body.Tag = this;
         body.MotionType = MotionType.Static;
         body.Friction = StaticFriction;
         body.PlaceAt(Transform);

@@ -41,7 +41,7 @@ public sealed class Joint : PhysicsComponent
 
     protected override void OnCreate() => RememberRestPose();
 
-    private protected override void OnMoved() { }
+    internal override void OnMoved() { }
 
     private protected override void Synchronize()
     {
@@ -56,6 +56,8 @@ public sealed class Joint : PhysicsComponent
         if (own.Simulated is { } bone && Connected.Simulated is { } socket)
             Fasten(bone, own.ToCenter, socket, Connected.Transform);
     }
+
+    internal override void ForgetCounterpart() => constraints.Clear();
 
     void RememberRestPose()
     {

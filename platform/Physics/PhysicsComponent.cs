@@ -5,6 +5,9 @@ public abstract class PhysicsComponent : Component
 {
     bool changed;
 
+    /// <summary>The next physics component that watches the same transform.</summary>
+    internal PhysicsComponent? NextWatcher { get; set; }
+
     private protected PhysicsComponent() { }
 
     internal void SendChanges()
@@ -24,18 +27,22 @@ public abstract class PhysicsComponent : Component
 
     protected override void OnEnable()
     {
-        Transform.Moved += OnMoved;
+        Transform.Watch(this);
         NoteChange();
     }
 
     protected override void OnDisable()
     {
-        Transform.Moved -= OnMoved;
+        Transform.Unwatch(this);
         NoteChange();
     }
+
+    /// <summary>Lets go of a counterpart whose world has been dropped whole, without touching that world.</summary>
+    internal abstract void ForgetCounterpart();
 
     /// <summary>Makes, updates or removes the counterpart. It must read the transform, or the next move goes unnoticed.</summary>
     private protected abstract void Synchronize();
 
-    private protected abstract void OnMoved();
+    /// <summary>Called at the first move of the transform, or of an ancestor, since it was last read.</summary>
+    internal abstract void OnMoved();
 }

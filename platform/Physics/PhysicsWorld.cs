@@ -14,9 +14,6 @@ static class PhysicsWorld
     /// <summary>With fewer bodies awake than this, handing the step to other threads costs more than it saves.</summary>
     const int BodiesWorthThreads = 400;
 
-    /// <summary>The one body that a world always has, which joints to the world are fastened to.</summary>
-    const int BodiesOfAnEmptyWorld = 1;
-
     static readonly Queue<PhysicsComponent> ChangedBodies = [], ChangedParts = [];
     static readonly Queue<Body> ToReadBack = [];
     static readonly Dictionary<ulong, Collider> ColliderByShape = [];
@@ -53,8 +50,10 @@ static class PhysicsWorld
         foreach (RigidBody awake in World.RigidBodies.Active)
         {
             if (awake.Tag is Body { IsKinematic: false } body)
-                ToReadBack.Enqueue(body);
+                (ReadingBack = body).ReadBack();
         }
+
+        // Bodies that hang below one read back meanwhile have been put where their parent took them, and are read again.
         while (ToReadBack.TryDequeue(out Body? body))
             (ReadingBack = body).ReadBack();
         ReadingBack = null;
@@ -80,14 +79,57 @@ static class PhysicsWorld
         World = NewWorld();
     }
 
-    /// <summary>Starts afresh once nothing is left in the world, as after a scene has gone.</summary>
-    public static void ResetIfEmpty()
+    /// <summary>
+    /// Starts afresh once nothing in the world belongs to a live object, as after a scene has gone. The world is dropped
+    /// whole, without taking its bodies out one by one; the departed components are told to forget their counterparts.
+    /// </summary>
+    public static void ResetIfAbandoned()
     {
         // The world keeps its spent islands and contacts for reuse, each with room for the most it ever held, and which of
         // them grow changes from scene to scene: kept on for good, it would grow a little with every load.
-        SendChanges();
-        if (World.RigidBodies.Count <= BodiesOfAnEmptyWorld)
-            Reset();
+        if (!IsAbandoned())
+        {
+            SendChanges();
+            return;
+        }
+
+        foreach (RigidBody body in World.RigidBodies)
+            (body.Tag as PhysicsComponent)?.ForgetCounterpart();
+        foreach (Collider collider in ColliderByShape.Values)
+            collider.ForgetCounterpart();
+        ColliderByShape.Clear();
+        ToReadBack.Clear();
+        KeepLiveChanges(ChangedBodies);
+        KeepLiveChanges(ChangedParts);
+        Contacts.Reset();
+        World.Dispose();
+        World = NewWorld();
+    }
+
+    /// <summary>Whether every body and shape in the world belongs to a destroyed component.</summary>
+    static bool IsAbandoned()
+    {
+        foreach (RigidBody body in World.RigidBodies)
+        {
+            if (body != World.NullBody && body.Tag is not PhysicsComponent { IsDestroyed: true })
+                return false;
+        }
+        foreach (Collider collider in ColliderByShape.Values)
+        {
+            if (!collider.IsDestroyed)
+                return false;
+        }
+        return true;
+    }
+
+    static void KeepLiveChanges(Queue<PhysicsComponent> changes)
+    {
+        for (int i = changes.Count; i > 0; i--)
+        {
+            PhysicsComponent changed = changes.Dequeue();
+            if (!changed.IsDestroyed)
+                changes.Enqueue(changed);
+        }
     }
 
     static World NewWorld() => new() { BroadPhaseFilter = new SolidPairs() };
@@ -96,8 +138,19 @@ static class PhysicsWorld
     {
         public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
         {
-            var (a, b) = (ColliderOf(proxyA), ColliderOf(proxyB));
+            var (a, b) = (OwnerOf(proxyA), OwnerOf(proxyB));
             return a.Blocks(b) && a.Carrier?.IsJoinedTo(b.Carrier) != true;
         }
+
+        /// <summary>
+        /// Asked for every pair of shapes whose boxes meet, so the owner is read off the shape's body where it can be: a
+        /// static body belongs to one collider, and most moving bodies carry just one.
+        /// </summary>
+        static Collider OwnerOf(IDynamicTreeProxy proxy) => ((RigidBodyShape)proxy).RigidBody?.Tag switch
+        {
+            Collider alone => alone,
+            Body { SoleCollider: { } sole } => sole,
+            _ => ColliderOf(proxy),
+        };
     }
 }

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Runtime.CompilerServices;
 
 namespace MosaicRoll.Platform;
 
@@ -11,24 +10,42 @@ sealed class Copier
 {
     static readonly object LeaveFresh = new();
 
+    /// <summary>Copiers whose copy is done, kept for the next; a hook called during a copy may start another.</summary>
+    static readonly Stack<Copier> Spare = [];
+
     readonly Dictionary<object, object> copyOf = new(ReferenceEqualityComparer.Instance);
     readonly List<Component> originals = [];
     SceneObject? rootCopy;
-    bool copyCallbacks;
+
+    /// <summary>Whether the callbacks held by the component being copied are copied too.</summary>
+    public bool CopiesCallbacks { get; private set; }
 
     /// <summary>Returns the copy switched off, so that the caller can place it before any hook runs.</summary>
     public static SceneObject Copy(SceneObject root, Transform? parent)
     {
-        var copier = new Copier();
-        SceneObject copy = copier.CopyTree(root, parent, activeSelf: false);
-        foreach (Component original in copier.originals)
+        Copier copier = Spare.TryPop(out Copier? spare) ? spare : new();
+        try
         {
-            // Listeners of a component that has played may have been added by its hooks, which the copy will run too.
-            copier.copyCallbacks = !original.IsCreated;
-            copier.CopyFields(original, copier.copyOf[original]);
+            SceneObject copy = copier.CopyTree(root, parent, activeSelf: false);
+            foreach (Component original in copier.originals)
+            {
+                // Listeners of a component that has played may have been added by its hooks, which the copy will run too.
+                copier.CopiesCallbacks = !original.IsCreated;
+                copier.CopyFields(original, copier.copyOf[original]);
+            }
+            return copy;
         }
-        return copy;
+        finally
+        {
+            // Nothing of this copy may show through in the next: a reference into this tree would be re-pointed here.
+            copier.copyOf.Clear();
+            copier.originals.Clear();
+            (copier.rootCopy, copier.CopiesCallbacks) = (null, false);
+            Spare.Push(copier);
+        }
     }
+
+    public static bool IsLeftFresh(object? value) => value == LeaveFresh;
 
     SceneObject CopyTree(SceneObject original, Transform? parent, bool activeSelf)
     {
@@ -44,7 +61,7 @@ sealed class Copier
         {
             if (component is Transform)
                 continue;
-            copyOf[component] = copy.Attach((Component)Activator.CreateInstance(component.GetType(), nonPublic: true)!);
+            copyOf[component] = copy.Attach((Component)FieldCopiers.Blank(component.GetType()));
             originals.Add(component);
         }
 
@@ -60,21 +77,12 @@ sealed class Copier
     void CopyFields(object original, object copy)
     {
         (original as IStoredForm)?.OnBeforeSave();
-        foreach (AuthoredFields.Field field in AuthoredFields.Of(original.GetType()))
-        {
-            if (field.IsCallback && !copyCallbacks)
-                continue;
-
-            object? value = field.Info.GetValue(original);
-            if (!field.IsPlain)
-                value = CopyValue(value);
-            if (value != LeaveFresh)
-                field.Info.SetValue(copy, value);
-        }
+        FieldCopiers.Of(original.GetType())(this, original, copy);
         (copy as IStoredForm)?.OnAfterLoad();
     }
 
-    object? CopyValue(object? value) => value switch
+    /// <summary>The value for a copy: the same, a copy of it, what it stands for in the copied tree, or a mark to leave the field fresh.</summary>
+    public object? CopyValue(object? value) => value switch
     {
         null or string or Asset or Type or Wait => value,
         _ when copyOf.TryGetValue(value, out object? copy) => copy,
@@ -92,8 +100,7 @@ sealed class Copier
 
     object CopyRecord(object record)
     {
-        Type type = record.GetType();
-        object copy = type.GetConstructor(Type.EmptyTypes)?.Invoke(null) ?? RuntimeHelpers.GetUninitializedObject(type);
+        object copy = FieldCopiers.Blank(record.GetType());
         copyOf[record] = copy;
         CopyFields(record, copy);
         return copy;
@@ -102,7 +109,12 @@ sealed class Copier
     Array CopyArray(Array array)
     {
         var copy = (Array)array.Clone();
-        if (array.Rank == 1 && !AuthoredFields.IsPlain(array.GetType().GetElementType()!))
+        if (copy is object?[] elements)
+        {
+            for (int i = 0; i < elements.Length; i++)
+                elements[i] = CopyElement(elements[i]);
+        }
+        else if (array.Rank == 1 && !AuthoredFields.IsPlain(array.GetType().GetElementType()!))
         {
             for (int i = 0; i < array.Length; i++)
                 copy.SetValue(CopyElement(array.GetValue(i)), i);

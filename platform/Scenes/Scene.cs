@@ -61,7 +61,7 @@ public static class Scene
 
         pendingLoad = null;
         Unload(includeKept: false);
-        PhysicsWorld.ResetIfEmpty();
+        PhysicsWorld.ResetIfAbandoned();
         ActiveIndex = buildIndex;
         using (Engine.BeginEditing())
             DebugLog.Guard(BuildList[buildIndex]);

@@ -25,7 +25,7 @@ public sealed partial class SceneObject
 
     /// <summary>An object like this one but for its components and children, on which no hook runs yet.</summary>
     internal SceneObject EmptyCopy(Transform? parent, bool activeSelf) =>
-        new(Name, parent) { Tag = Tag, Layer = Layer, ActiveSelf = activeSelf, IsActive = false };
+        new(Name, parent, template: false, components.Count) { Tag = Tag, Layer = Layer, ActiveSelf = activeSelf, IsActive = false };
 }
 
 /// <summary>Instantiation of a template that is known by one of its components.</summary>

@@ -3,13 +3,21 @@ namespace MosaicRoll.Platform;
 /// <summary>A named thing in the scene, or in a template: a transform and the components attached to it.</summary>
 public sealed partial class SceneObject : Entity
 {
-    readonly List<Component> components = [];
+    /// <summary>Room for as many components as a new object usually gets, so that adding them rarely grows the list.</summary>
+    const int UsualComponents = 4;
+
+    readonly List<Component> components;
 
     /// <summary>Makes an empty object at the origin of <paramref name="parent"/>, or at the root of the scene.</summary>
     public SceneObject(string name, Transform? parent = null) : this(name, parent, template: false) { }
 
-    SceneObject(string name, Transform? parent, bool template)
+    /// <param name="name">The object's name.</param>
+    /// <param name="parent">The transform it goes under, if any.</param>
+    /// <param name="template">Whether it is the root of a template.</param>
+    /// <param name="components">The number of components, its transform among them, that it is about to get.</param>
+    internal SceneObject(string name, Transform? parent, bool template, int components = UsualComponents)
     {
+        this.components = new(components);
         Name = name;
         IsTemplateRoot = template;
         Transform = Attach(new Transform());

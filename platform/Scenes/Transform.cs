@@ -9,13 +9,22 @@ namespace MosaicRoll.Platform;
 public sealed class Transform : Component
 {
     List<Transform>? children;
+
+    /// <summary>
+    /// The physics components that hear of moves, in the order they began to. Thousands of bodies are read back every
+    /// step, and calling them straight costs less than a shared event.
+    /// </summary>
+    PhysicsComponent? firstWatcher;
     Matrix4x4 localToWorld;
     Quaternion worldRotation;
     bool stale = true;
 
     internal Transform() { }
 
-    /// <summary>Raised at the first move, of this or an ancestor, since the world placement was last read.</summary>
+    /// <summary>
+    /// Raised at the first move, of this or an ancestor, since the world placement was last read. The physics components
+    /// are told first, through <see cref="Watch"/>.
+    /// </summary>
     internal event Action? Moved;
 
     public Transform? Parent { get; private set; }
@@ -124,6 +133,39 @@ public sealed class Transform : Component
     /// <summary>Reads the world placement, so that the next move raises <see cref="Moved"/>.</summary>
     internal void WatchForMoves() => _ = LocalToWorld;
 
+    internal void Watch(PhysicsComponent watcher)
+    {
+        watcher.NextWatcher = null;
+        if (firstWatcher is null)
+        {
+            firstWatcher = watcher;
+            return;
+        }
+
+        PhysicsComponent last = firstWatcher;
+        while (last.NextWatcher is { } next)
+            last = next;
+        last.NextWatcher = watcher;
+    }
+
+    internal void Unwatch(PhysicsComponent watcher)
+    {
+        if (firstWatcher == watcher)
+        {
+            firstWatcher = watcher.NextWatcher;
+            return;
+        }
+
+        for (PhysicsComponent? before = firstWatcher; before is not null; before = before.NextWatcher)
+        {
+            if (before.NextWatcher == watcher)
+            {
+                before.NextWatcher = watcher.NextWatcher;
+                return;
+            }
+        }
+    }
+
     internal void Join(Transform? parent)
     {
         Parent = parent.IsAlive() ? parent : null;
@@ -163,6 +205,8 @@ public sealed class Transform : Component
             return;
 
         stale = true;
+        for (PhysicsComponent? watcher = firstWatcher; watcher is not null; watcher = watcher.NextWatcher)
+            watcher.OnMoved();
         Moved?.Invoke();
         foreach (Transform child in Children)
             child.MarkStale();

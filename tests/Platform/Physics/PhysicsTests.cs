@@ -112,6 +112,17 @@ public sealed class PhysicsTests : SceneTest
     }
 
     [Fact]
+    public void A_trigger_that_a_body_carries_holds_nothing_up_even_from_inside_the_ground()
+    {
+        Body crate = Crate(new(0, 0.5f, 0));
+        new SceneObject("Zone", crate.Transform).Add(new SphereCollider { Radius = 1.5f, IsTrigger = true });
+
+        Run(1);
+
+        AssertNear(new Vector3(0, 0.5f, 0), crate.Transform.Position, 0.03f);
+    }
+
+    [Fact]
     public void Scene_after_scene_of_heaped_boxes_the_simulation_holds_no_more_memory()
     {
         // Two scenes pack their boxes into a single heap, in opposite orders, and one stands them in little columns: as

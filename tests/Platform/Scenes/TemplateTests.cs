@@ -38,6 +38,32 @@ public sealed class TemplateTests : SceneTest
         Assert.Equal((1, 0, 0), (door.Transform.Children.Length, copy.Transform.Children.Length, copy.knocked.Count));
     }
 
+    [Fact]
+    public void Each_copy_takes_the_template_as_it_stands_and_points_only_into_itself()
+    {
+        SceneObject template = SceneObject.NewTemplate("door");
+        Transform hinge = new SceneObject("hinge", template.Transform).Transform;
+        Door original = template.Add(new Door { Width = 1, grip = new() { at = hinge, reach = 0.5f } });
+        original.parts.Add(new Part { at = hinge });
+        Door first = original.Instantiate();
+
+        original.Width = 2;
+        original.grip.reach = 0.7f;
+        original.parts.Add(new Part { at = template.Transform });
+        Door second = original.Instantiate();
+
+        Transform secondHinge = second.Transform.Children[0];
+        Assert.Equal((1, 0.5f, 1), (first.Width, first.grip.reach, first.parts.Count));
+        Assert.Equal((2, 0.7f, secondHinge), (second.Width, second.grip.reach, second.grip.at));
+        Assert.Equal([secondHinge, second.Transform], second.parts.Select(part => part.at));
+    }
+
+    struct Grip
+    {
+        public Transform? at;
+        public float reach;
+    }
+
     sealed class Part
     {
         public Transform? at;
@@ -52,6 +78,7 @@ public sealed class TemplateTests : SceneTest
         public List<Part> parts = [];
         public PartTable byName = [];
         public Material? look;
+        public Grip grip;
         [RunTime] public int timesOpened;
         [RunTime] public float? createdAtX;
 

@@ -29,6 +29,7 @@ public sealed partial class SceneObject : Entity
         {
             ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)value, (uint)LayerMask.LayerCount);
             field = value;
+            Transform.Watcher?.NoteMove();
         }
     }
 

@@ -18,6 +18,9 @@ public sealed class Transform : Component
     /// <summary>Raised at the first move, of this or an ancestor, since the world placement was last read.</summary>
     internal event Action? Moved;
 
+    /// <summary>The mesh renderer on this object that is told of every move, so that it can leave the still batches.</summary>
+    internal MeshRenderer? Watcher { get; set; }
+
     public Transform? Parent { get; private set; }
 
     /// <summary>The direct children in order. Copy them before a loop that re-parents any or destroys one at once.</summary>
@@ -163,6 +166,7 @@ public sealed class Transform : Component
             return;
 
         stale = true;
+        Watcher?.NoteMove();
         Moved?.Invoke();
         foreach (Transform child in Children)
             child.MarkStale();

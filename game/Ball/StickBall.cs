@@ -56,6 +56,9 @@ public sealed class StickBall : Singleton<StickBall>
     /// <summary>The radius of the ball when it carries a number of cubes.</summary>
     public float RadiusCarrying(int cubes) => RadiusAt(FloorFor(cubes));
 
+    /// <summary>How many points the sphere has when the ball carries a number of cubes.</summary>
+    internal int PointsOnSphereCarrying(int cubes) => PointsThatFit(RadiusCarrying(cubes));
+
     /// <summary>Takes off the ball the cube of a colour that was collected last, if it carries one.</summary>
     public SceneObject? TakeCube(Color color)
     {
@@ -167,7 +170,9 @@ public sealed class StickBall : Singleton<StickBall>
 
     float RadiusAt(int floor) => addSize * floor + BareRadius;
 
-    int PointsThatFit() => (int)(colliderSize * colliderSize * UnitSphereArea / AreaPerCube);
+    int PointsThatFit() => PointsThatFit(colliderSize);
+
+    static int PointsThatFit(float radius) => (int)(radius * radius * UnitSphereArea / AreaPerCube);
 
     void ExtendStickCollider(int floor)
     {

@@ -113,6 +113,14 @@ public sealed class PixelMapCreater : Singleton<PixelMapCreater>
             paletteAt[(int)pixel.X, (int)pixel.Y] = paletteIndex[color];
         }
         bucketOf = new List<SceneObject>?[pixelColorList.Count];
+
+        // Room for every cube from the start, so that gathering them grows no list while the ball rolls.
+        StickBall ball = StickBall.I;
+        ball.cubesList.EnsureCapacity(colorPositions.Count);
+        ball.flyCubeList.EnsureCapacity(colorPositions.Count);
+        ball.meshPointsList.EnsureCapacity(ball.PointsOnSphereCarrying(colorPositions.Count));
+        foreach (var (color, tiles) in cubeColorDic)
+            ball.cubeColorDic[color].EnsureCapacity(tiles.Count);
         tiledSpace = Bounds.Around([.. tileList.Select(tile => tile.Transform.LocalPosition)]);
         ShowTilesLeft();
     }

@@ -9,6 +9,7 @@ namespace MosaicRoll.Platform;
 public sealed class Transform : Component
 {
     List<Transform>? children;
+    List<Action>? moveListeners;
     Matrix4x4 localToWorld;
     Quaternion worldRotation;
     bool stale = true;
@@ -16,7 +17,12 @@ public sealed class Transform : Component
     internal Transform() { }
 
     /// <summary>Raised at the first move, of this or an ancestor, since the world placement was last read.</summary>
-    internal event Action? Moved;
+    /// <remarks>Kept in a list: a multicast delegate would be made anew whenever one of several listeners left.</remarks>
+    internal event Action Moved
+    {
+        add => (moveListeners ??= []).Add(value);
+        remove => moveListeners?.Remove(value);
+    }
 
     /// <summary>The mesh renderer on this object that is told of every move, so that it can leave the still batches.</summary>
     internal MeshRenderer? Watcher { get; set; }
@@ -167,7 +173,11 @@ public sealed class Transform : Component
 
         stale = true;
         Watcher?.NoteMove();
-        Moved?.Invoke();
+        if (moveListeners is { } listeners)
+        {
+            for (int i = 0; i < listeners.Count; i++)
+                listeners[i]();
+        }
         foreach (Transform child in Children)
             child.MarkStale();
     }

@@ -43,15 +43,16 @@ public sealed class DrawList
         foreach (StillBatches.Group group in StillBatches.Groups)
             AddStill(group, layers);
 
-        // Only now, or what settled would be drawn twice.
-        foreach (MeshRenderer renderer in settling)
-            StillBatches.Add(renderer);
-        settling.Clear();
         InstancedDraws.Submit(this);
         if (!Engine.IsPlaying)
             Gizmos.Submit(this);
         AddCastersThatShadeTheView(Light.Current);
         Sort();
+
+        // Only now, or what settled would be drawn twice: a still group that is out of view may yet cast a shadow.
+        foreach (MeshRenderer renderer in settling)
+            StillBatches.Add(renderer);
+        settling.Clear();
     }
 
     /// <summary>Adds one copy of a sub-mesh in the material's colour times <paramref name="tint"/>.</summary>

@@ -12,6 +12,7 @@ static class StillBatches
     /// <summary>The side of a region of the ground. Smaller regions fit the view more closely, larger ones are fewer.</summary>
     const float RegionSize = 4;
 
+    /// <summary>The group of each region and batch that new members join. A full one is left to its members.</summary>
     static readonly Dictionary<(int X, int Z, BatchKey Key), Group> GroupAt = [];
     static readonly List<Group> InUse = [], Spare = [];
 
@@ -25,7 +26,7 @@ static class StillBatches
         Bounds box = mesh.Bounds.Transformed(place);
         var key = BatchKey.For(mesh, 0, material, place);
         var at = ((int)MathF.Floor(box.Center.X / RegionSize), (int)MathF.Floor(box.Center.Z / RegionSize), key);
-        if (!GroupAt.TryGetValue(at, out Group? group))
+        if (!GroupAt.TryGetValue(at, out Group? group) || group.IsFull)
         {
             group = Spare.Count > 0 ? Spare[^1] : new();
             if (Spare.Count > 0)
@@ -52,7 +53,8 @@ static class StillBatches
         if (group.Count > 0)
             return;
 
-        GroupAt.Remove(group.At);
+        if (GroupAt.GetValueOrDefault(group.At) == group)
+            GroupAt.Remove(group.At);
         InUse.Remove(group);
         group.End();
         Spare.Add(group);
@@ -64,7 +66,7 @@ static class StillBatches
     /// <summary>The still instances of one batch in one region, with what a camera needs to know of them as a whole.</summary>
     internal sealed class Group
     {
-        /// <summary>Room for a region's worth of tiles from the start, so that few groups ever grow while a level is played.</summary>
+        /// <summary>About a region's worth of tiles. A group never grows beyond it, so none grows while a level is played.</summary>
         const int Room = 64;
 
         readonly List<Member> members = new(Room);
@@ -83,6 +85,8 @@ static class StillBatches
         public Material Material => members[0].Material;
 
         public int Count => members.Count;
+
+        public bool IsFull => members.Count == Room;
 
         public ReadOnlySpan<Member> Members => CollectionsMarshal.AsSpan(members);
 

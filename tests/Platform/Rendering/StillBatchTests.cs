@@ -23,6 +23,11 @@ public sealed class StillBatchTests : SceneTest
             cube.OwnMaterial.Color = new(i % 3 / 2f, i % 5 / 4f, 1);
             cubes.Add(cube);
         }
+
+        // More than one still batch holds of a region.
+        var crowd = new Material { Color = Color.Cyan };
+        for (int i = 0; i < 150; i++)
+            cubes.Add(Place(new MeshRenderer { Mesh = Shapes.Cube, SharedMaterial = crowd }, new(0.5f, 0.2f * i, 5.5f)));
     }
 
     public static TheoryData<string> Changes => [.. ChangeNamed.Keys];
@@ -67,8 +72,8 @@ public sealed class StillBatchTests : SceneTest
     {
         Settle();
 
-        // One cube well in view, one at the edge of it and one out of it but for its shadow.
-        foreach (int index in new[] { 40, 11, 143 })
+        // One cube well in view, one at the edge of it, one out of it but for its shadow, and one in a crowd.
+        foreach (int index in new[] { 40, 11, 143, 200 })
             ChangeNamed[change](cubes[index], camera);
 
         AssertDrawnAsIfPlacedAfresh();

@@ -41,6 +41,9 @@ public sealed class MeshRenderer : Renderer
         if (Mesh is not { } mesh)
             return;
 
+        // Only the first move after a reading is heard of, and frames may pass unseen between two.
+        if (Transform.HasMovedUnseen)
+            lastChange = Time.FrameCount;
         for (int part = 0; part < mesh.SubMeshes.Length; part++)
         {
             // Most meshes have one part, and not looking into the array spares thousands of cache misses a frame.

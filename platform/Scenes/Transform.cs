@@ -29,6 +29,9 @@ public sealed class Transform : Component
 
     public Transform? Parent { get; private set; }
 
+    /// <summary>Whether the transform or an ancestor has moved since its world placement was last read.</summary>
+    internal bool HasMovedUnseen => stale;
+
     /// <summary>The direct children in order. Copy them before a loop that re-parents any or destroys one at once.</summary>
     public ReadOnlySpan<Transform> Children => CollectionsMarshal.AsSpan(children);
 

@@ -98,6 +98,24 @@ public sealed class StillBatchTests : SceneTest
     }
 
     [Fact]
+    public void A_renderer_that_moves_between_drawings_stays_out_of_the_still_batches()
+    {
+        MeshRenderer drifting = cubes[40];
+        for (int drawing = 0; drawing < 6; drawing++)
+        {
+            for (int frame = 0; frame < 4; frame++)
+            {
+                drifting.Transform.LocalPosition += new Vector3(0.01f, 0, 0);
+                Step();
+            }
+            list.Gather(camera);
+            list.Clear();
+            Assert.Null(drifting.Still);
+        }
+        Assert.NotNull(cubes[41].Still);
+    }
+
+    [Fact]
     public void A_body_that_wakes_is_drawn_where_it_goes()
     {
         Place(new BoxCollider { Size = new(40, 1, 40) }, new(0, -1, 8));

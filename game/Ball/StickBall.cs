@@ -50,18 +50,45 @@ public sealed class StickBall : Singleton<StickBall>
     [RunTime] public SphereCollider triggerCollider = null!;
     [RunTime] public RayHit? m_hitInfo;
 
+    /// <summary>Cubes taken off the ball that are still to leave <see cref="cubesList"/>.</summary>
+    readonly HashSet<SceneObject> taken = new(ReferenceEqualityComparer.Instance);
+
     /// <summary>The radius of the ball when it carries a number of cubes.</summary>
     public float RadiusCarrying(int cubes) => RadiusAt(FloorFor(cubes));
 
+    /// <summary>How many points the sphere has when the ball carries a number of cubes.</summary>
+    internal int PointsOnSphereCarrying(int cubes) => PointsThatFit(RadiusCarrying(cubes));
+
     /// <summary>Takes off the ball the cube of a colour that was collected last, if it carries one.</summary>
     public SceneObject? TakeCube(Color color)
+    {
+        SceneObject? cube = TakeCubeLeavingItListed(color);
+        DropTakenFromList();
+        return cube;
+    }
+
+    /// <summary>
+    /// Takes a cube as <see cref="TakeCube"/> does, but leaves it in <see cref="cubesList"/> until
+    /// <see cref="DropTakenFromList"/>, so that many cubes taken in one go leave the long list in a single pass.
+    /// </summary>
+    internal SceneObject? TakeCubeLeavingItListed(Color color)
     {
         if (cubeColorDic.GetValueOrDefault(color) is not [.., var cube] bucket)
             return null;
 
         bucket.RemoveAt(bucket.Count - 1);
-        cubesList.RemoveAt(cubesList.LastIndexOf(cube));
+        taken.Add(cube);
         return cube;
+    }
+
+    /// <summary>Drops from <see cref="cubesList"/> the cubes taken since the last time, keeping the others in order.</summary>
+    internal void DropTakenFromList()
+    {
+        if (taken.Count == 0)
+            return;
+
+        cubesList.RemoveAllOf(taken);
+        taken.Clear();
     }
 
     /// <summary>Spreads points evenly over a sphere, in a spiral from its bottom to its top.</summary>
@@ -143,7 +170,9 @@ public sealed class StickBall : Singleton<StickBall>
 
     float RadiusAt(int floor) => addSize * floor + BareRadius;
 
-    int PointsThatFit() => (int)(colliderSize * colliderSize * UnitSphereArea / AreaPerCube);
+    int PointsThatFit() => PointsThatFit(colliderSize);
+
+    static int PointsThatFit(float radius) => (int)(radius * radius * UnitSphereArea / AreaPerCube);
 
     void ExtendStickCollider(int floor)
     {

@@ -50,6 +50,17 @@ public sealed class PixelMapCreater : Singleton<PixelMapCreater>
     /// <summary>A box that holds every tile, in this object's own space.</summary>
     Bounds tiledSpace;
 
+    /// <summary>The empty tiles by pixel, column by column, so that claiming looks only at those near the ball.</summary>
+    PixelTile?[,] emptyAt = new PixelTile?[0, 0];
+
+    /// <summary>The place in <see cref="pixelColorList"/> of each pixel's colour.</summary>
+    int[,] paletteAt = new int[0, 0];
+
+    /// <summary>The ball's cubes of each colour of <see cref="pixelColorList"/> this frame.</summary>
+    List<SceneObject>?[] bucketOf = [];
+
+    readonly HashSet<PixelTile> claimed = new(ReferenceEqualityComparer.Instance);
+
     protected override void OnStart()
     {
         DebugLog.Info("pixel map start");
@@ -65,6 +76,7 @@ public sealed class PixelMapCreater : Singleton<PixelMapCreater>
             }
         }
         Transform.Position = Transform.Position with { X = tileSize * -texture.Width * 0.5f };
+        (emptyAt, paletteAt) = (new PixelTile?[texture.Width, texture.Height], new int[texture.Width, texture.Height]);
         MakeCraftTileMap();
         SpawnStickCubes();
     }
@@ -79,6 +91,7 @@ public sealed class PixelMapCreater : Singleton<PixelMapCreater>
 
     void MakeCraftTileMap()
     {
+        Dictionary<Color, int> paletteIndex = [];
         foreach (var (color, pixel) in colorPositions)
         {
             PixelTile tile = pixelTile.Instantiate(Transform.Position, Transform.Rotation, Transform);
@@ -87,15 +100,27 @@ public sealed class PixelMapCreater : Singleton<PixelMapCreater>
             tile.Transform.LocalScale = new(tileSize);
             tile.color = color;
             tileList.Add(tile);
+            emptyAt[(int)pixel.X, (int)pixel.Y] = tile;
 
             if (!cubeColorDic.TryGetValue(color, out List<SceneObject>? sameColor))
             {
                 pixelColorList.Add(color);
                 cubeColorDic[color] = sameColor = [];
                 StickBall.I.cubeColorDic.TryAdd(color, []);
+                paletteIndex[color] = pixelColorList.Count - 1;
             }
             sameColor.Add(tile.SceneObject);
+            paletteAt[(int)pixel.X, (int)pixel.Y] = paletteIndex[color];
         }
+        bucketOf = new List<SceneObject>?[pixelColorList.Count];
+
+        // Room for every cube from the start, so that gathering them grows no list while the ball rolls.
+        StickBall ball = StickBall.I;
+        ball.cubesList.EnsureCapacity(colorPositions.Count);
+        ball.flyCubeList.EnsureCapacity(colorPositions.Count);
+        ball.meshPointsList.EnsureCapacity(ball.PointsOnSphereCarrying(colorPositions.Count));
+        foreach (var (color, tiles) in cubeColorDic)
+            ball.cubeColorDic[color].EnsureCapacity(tiles.Count);
         tiledSpace = Bounds.Around([.. tileList.Select(tile => tile.Transform.LocalPosition)]);
         ShowTilesLeft();
     }
@@ -118,28 +143,62 @@ public sealed class PixelMapCreater : Singleton<PixelMapCreater>
         if (IsFarFromEveryTile(ballPosition))
             return;
 
-        int waiting = 0;
-        for (int i = 0; i < tileList.Count; i++)
+        // Most frames the ball carries no cube that an empty tile wants, and nothing need be measured.
+        bool anyWanted = false;
+        for (int i = 0; i < bucketOf.Length; i++)
         {
-            PixelTile tile = tileList[i];
-            if (Vector3.Distance(ballPosition, tile.Transform.Position) < distanceThreshold && ball.TakeCube(tile.color) is { } cube)
+            bucketOf[i] = ball.cubeColorDic.GetValueOrDefault(pixelColorList[i]);
+            anyWanted |= bucketOf[i] is { Count: > 0 };
+        }
+        if (!anyWanted)
+            return;
+
+        // Column by column, row by row within each, as the tiles were made and are listed.
+        var (first, last) = PixelsInReach(ballPosition);
+        for (int x = first.X; x <= last.X; x++)
+        {
+            for (int y = first.Y; y <= last.Y; y++)
             {
-                cube.Transform.SetParent(Transform);
-                movingDic.TryAdd(cube, tile.Transform.Position + new Vector3(0, CubeAboveTile, 0));
-                removeTileList.Add(tile);
-            }
-            else
-            {
-                tileList[waiting++] = tile;
+                if (emptyAt[x, y] is { } tile && bucketOf[paletteAt[x, y]] is { Count: > 0 }
+                    && Vector3.Distance(ballPosition, tile.Transform.Position) < distanceThreshold
+                    && ball.TakeCubeLeavingItListed(tile.color) is { } cube)
+                {
+                    cube.Transform.SetParent(Transform);
+                    movingDic.TryAdd(cube, tile.Transform.Position + new Vector3(0, CubeAboveTile, 0));
+                    removeTileList.Add(tile);
+                    emptyAt[x, y] = null;
+                }
             }
         }
-        tileList.RemoveRange(waiting, removeTileList.Count);
+        if (removeTileList.Count == 0)
+            return;
 
+        ball.DropTakenFromList();
+        claimed.UnionWith(removeTileList);
+        tileList.RemoveAllOf(claimed);
+        claimed.Clear();
         if (tileList.Count == 0)
         {
             DebugLog.Info("game over");
             EventManager.GameType.Raise(false);
         }
+    }
+
+    /// <summary>
+    /// The corners of the block of pixels whose tiles may lie within reach of a point. Tiles stand where they were laid
+    /// in this object's space; a point that far from the ball there is at least as far in the world.
+    /// </summary>
+    ((int X, int Y) First, (int X, int Y) Last) PixelsInReach(Vector3 point)
+    {
+        Vector3 local = Transform.ToLocalPoint(point), scale = Vector3.Abs(Transform.WorldScale);
+        float reach = distanceThreshold / Math.Min(scale.X, Math.Min(scale.Y, scale.Z)), spacing = tileSize + Grout;
+        int width = emptyAt.GetLength(0), height = emptyAt.GetLength(1);
+        if (!float.IsFinite(reach) || spacing <= 0)
+            return ((0, 0), (width - 1, height - 1));
+
+        return ((Pixel(local.X - reach, width), Pixel(local.Z - reach, height)), (Pixel(local.X + reach, width), Pixel(local.Z + reach, height)));
+
+        int Pixel(float along, int count) => (int)Math.Clamp(MathF.Floor(along / spacing), 0, count - 1);
     }
 
     /// <summary>Spares measuring to thousands of tiles while the ball is away. In doubt it says no.</summary>

@@ -24,6 +24,9 @@ public sealed class TrailRenderer : EffectRenderer
     Mark? lastSeen;
     bool resting, awake;
 
+    /// <summary>Made once: a method turned into a delegate is a new object each time, and trails go off by the thousand.</summary>
+    Action? wake;
+
     /// <summary>The seconds that a point of the ribbon takes to vanish.</summary>
     public float Lifetime { get; set; } = 0.3f;
 
@@ -72,13 +75,13 @@ public sealed class TrailRenderer : EffectRenderer
     // Not the base's: the trail joins the renderers only while it has something to show.
     protected override void OnEnable()
     {
-        Transform.Moved += Wake;
+        Transform.Moved += wake ??= Wake;
         Clear();
     }
 
     protected override void OnDisable()
     {
-        Transform.Moved -= Wake;
+        Transform.Moved -= wake!;
         Rest();
     }
 

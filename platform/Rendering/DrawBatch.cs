@@ -30,6 +30,9 @@ public sealed class DrawBatch
 
     internal BatchKey Key { get; private set; }
 
+    /// <summary>The hash of the last key that the batch held: a batch kept for the same key needs no more room.</summary>
+    internal int LastHash { get; private set; }
+
     /// <summary>
     /// Solid batches come first, small things before large, since the ground and walls are what gets covered and a hidden
     /// pixel is not shaded. Blended batches follow, back to front.
@@ -40,6 +43,8 @@ public sealed class DrawBatch
     internal void Reset(in BatchKey key, Material material)
     {
         (Key, Material, largest, depthSum) = (key, material, 0, 0);
+        if (key.Mesh is not null)
+            LastHash = key.GetHashCode();
         seen.Clear();
         casters.Clear();
         sortKeys.Clear();
@@ -54,7 +59,16 @@ public sealed class DrawBatch
             sortKeys.Add((-depth, seen.Count));
     }
 
+    /// <summary>Adds still instances, which are solid, so neither their depth nor their order counts.</summary>
+    internal void AddSeen(ReadOnlySpan<Instance> instances, float size)
+    {
+        seen.AddRange(instances);
+        largest = Math.Max(largest, size);
+    }
+
     internal void AddCaster(in Instance instance) => casters.Add(instance);
+
+    internal void AddCasters(ReadOnlySpan<Instance> instances) => casters.AddRange(instances);
 
     internal void SortIfBlended()
     {
@@ -66,6 +80,15 @@ public sealed class DrawBatch
 /// <summary>What instances must have in common to share a batch. Their shading is a built-in shader, or else one material.</summary>
 readonly record struct BatchKey(Mesh Mesh, int SubMesh, Asset Shading, Texture? Texture, bool IsMirrored)
 {
+    public static BatchKey For(Mesh mesh, int subMesh, Material material, in Matrix4x4 place)
+    {
+        bool mirrored = Vector3.Dot(Vector3.Cross(place.X.AsVector3(), place.Y.AsVector3()), place.Z.AsVector3()) < 0;
+        Shader shader = material.Shader;
+
+        // A custom shader reads values that differ from one material to the next.
+        return new(mesh, subMesh, shader.IsCustom ? material : shader, material.Texture, mirrored && !shader.IsBlended);
+    }
+
     // By hand, because the generated comparison makes a virtual call for each reference, and this runs for every instance.
     public bool Equals(BatchKey other) => Mesh == other.Mesh && SubMesh == other.SubMesh && Shading == other.Shading
         && Texture == other.Texture && IsMirrored == other.IsMirrored;

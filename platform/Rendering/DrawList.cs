@@ -10,6 +10,8 @@ public sealed class DrawList
     readonly Dictionary<BatchKey, DrawBatch> batchOf = [];
     readonly List<DrawBatch> pool = [];
     readonly List<UnseenCaster> unseenCasters = [];
+    readonly List<StillBatches.Group> unseenGroups = [];
+    readonly List<MeshRenderer> settling = [];
     DrawBatch? latest;
     Frustum frustum;
     Vector3 eye, forward;
@@ -38,33 +40,28 @@ public sealed class DrawList
             if (layers == LayerMask.All || layers.Contains(renderer.SceneObject.Layer))
                 renderer.Submit(this);
         }
+        foreach (StillBatches.Group group in StillBatches.Groups)
+            AddStill(group, layers);
+
         InstancedDraws.Submit(this);
         if (!Engine.IsPlaying)
             Gizmos.Submit(this);
         AddCastersThatShadeTheView(Light.Current);
         Sort();
+
+        // Only now, or what settled would be drawn twice: a still group that is out of view may yet cast a shadow.
+        foreach (MeshRenderer renderer in settling)
+            StillBatches.Add(renderer);
+        settling.Clear();
     }
 
     /// <summary>Adds one copy of a sub-mesh in the material's colour times <paramref name="tint"/>.</summary>
-    public void Add(Mesh mesh, int subMesh, Material material, in Matrix4x4 localToWorld, Color tint, bool castsShadows = false)
-    {
-        Bounds box = mesh.Bounds.Transformed(localToWorld);
-        castsShadows &= shadows && !material.Shader.IsBlended;
-        if (!frustum.MaySee(box))
-        {
-            if (castsShadows)
-                unseenCasters.Add(new(mesh, subMesh, material, localToWorld, box));
-            return;
-        }
+    public void Add(Mesh mesh, int subMesh, Material material, in Matrix4x4 localToWorld, Color tint, bool castsShadows = false) =>
+        Add(BatchKey.For(mesh, subMesh, material, localToWorld), material, new(localToWorld, material.Color * tint),
+            mesh.Bounds.Transformed(localToWorld), castsShadows);
 
-        DrawBatch batch = BatchFor(mesh, subMesh, material, localToWorld);
-        var instance = new Instance(localToWorld, material.Color * tint);
-        batch.AddSeen(instance, box.Size.LengthSquared(), Vector3.Dot(box.Center - eye, forward));
-        if (material.Shader.IsLit)
-            Floor = Math.Min(Floor, box.Min.Y);
-        if (castsShadows)
-            AddCaster(batch, instance);
-    }
+    /// <summary>Hands over a renderer that has stood still, to join the still batches once this list is full.</summary>
+    internal void Settle(MeshRenderer renderer) => settling.Add(renderer);
 
     /// <summary>Lets go of the camera and everything it saw, so that the list keeps no unloaded scene alive.</summary>
     public void Clear()
@@ -74,27 +71,97 @@ public sealed class DrawList
         batches.Clear();
         batchOf.Clear();
         unseenCasters.Clear();
+        unseenGroups.Clear();
         (Camera, latest, HasShadows, Floor) = (null!, null, false, float.MaxValue);
     }
 
-    DrawBatch BatchFor(Mesh mesh, int subMesh, Material material, in Matrix4x4 place)
+    void Add(in BatchKey key, Material material, in Instance instance, in Bounds box, bool castsShadows)
     {
-        bool mirrored = Vector3.Dot(Vector3.Cross(place.X.AsVector3(), place.Y.AsVector3()), place.Z.AsVector3()) < 0;
-        Shader shader = material.Shader;
+        castsShadows &= shadows && !material.Shader.IsBlended;
+        if (!frustum.MaySee(box))
+        {
+            if (castsShadows)
+                unseenCasters.Add(new(key, material, instance.LocalToWorld, box));
+            return;
+        }
 
-        // A custom shader reads values that differ from one material to the next.
-        var key = new BatchKey(mesh, subMesh, shader.IsCustom ? material : shader, material.Texture, mirrored && !shader.IsBlended);
+        DrawBatch batch = BatchFor(key, material);
+        batch.AddSeen(instance, box.Size.LengthSquared(), Vector3.Dot(box.Center - eye, forward));
+        if (material.Shader.IsLit)
+            Floor = Math.Min(Floor, box.Min.Y);
+        if (castsShadows)
+            AddCaster(batch, instance);
+    }
 
+    /// <summary>Takes a still group whole when all of it is in view, passes over it when none is, and else goes member by member.</summary>
+    void AddStill(StillBatches.Group group, LayerMask layers)
+    {
+        bool allOnSeenLayers = layers == LayerMask.All || (group.Layers.Bits & ~layers.Bits) == 0;
+        if (allOnSeenLayers && !frustum.MaySee(group.Box))
+        {
+            if (shadows && group.AnyCastShadows)
+                unseenGroups.Add(group);
+            return;
+        }
+        if (!allOnSeenLayers || !frustum.Holds(group.Box))
+        {
+            ReadOnlySpan<Instance> instances = group.Instances;
+            for (int i = 0; i < instances.Length; i++)
+            {
+                ref readonly StillBatches.Member member = ref group.Members[i];
+                if (layers.Contains(member.Layer))
+                    Add(group.Key, member.Material, instances[i], member.Box, member.CastsShadows);
+            }
+            return;
+        }
+
+        DrawBatch batch = BatchFor(group.Key, group.Material);
+        batch.AddSeen(group.Instances, group.Largest);
+        if (group.Material.Shader.IsLit)
+            Floor = Math.Min(Floor, group.Lowest);
+        if (!shadows || !group.AnyCastShadows)
+            return;
+
+        HasShadows = true;
+        if (group.AllCastShadows)
+        {
+            batch.AddCasters(group.Instances);
+            return;
+        }
+        for (int i = 0; i < group.Count; i++)
+        {
+            if (group.Members[i].CastsShadows)
+                batch.AddCaster(group.Instances[i]);
+        }
+    }
+
+    DrawBatch BatchFor(in BatchKey key, Material material)
+    {
         // Like things are mostly made together, so most instances belong with the one before.
         if (latest?.Key == key || batchOf.TryGetValue(key, out latest))
             return latest;
 
-        if (pool.Count == batches.Count)
-            pool.Add(new());
-        latest = batchOf[key] = pool[batches.Count];
+        latest = batchOf[key] = Unused(key);
         latest.Reset(key, material);
         batches.Add(latest);
         return latest;
+    }
+
+    /// <summary>A batch not yet in use, by preference the one that held the same key last, which has room enough.</summary>
+    DrawBatch Unused(in BatchKey key)
+    {
+        int hash = key.GetHashCode();
+        for (int i = batches.Count; i < pool.Count; i++)
+        {
+            if (pool[i].LastHash == hash)
+            {
+                (pool[i], pool[batches.Count]) = (pool[batches.Count], pool[i]);
+                return pool[batches.Count];
+            }
+        }
+        if (pool.Count == batches.Count)
+            pool.Add(new());
+        return pool[batches.Count];
     }
 
     void AddCaster(DrawBatch batch, in Instance instance)
@@ -105,14 +172,33 @@ public sealed class DrawList
 
     void AddCastersThatShadeTheView(Light light)
     {
-        Vector3 direction = light.Direction;
         foreach (ref readonly UnseenCaster caster in CollectionsMarshal.AsSpan(unseenCasters))
         {
-            float toFloor = direction.Y < 0 ? (Floor - caster.Box.Max.Y) / direction.Y : float.MaxValue;
-            Vector3 thrown = direction * Math.Clamp(toFloor, 0, light.ShadowDistance);
-            if (frustum.MaySee(new(caster.Box.Min + Vector3.Min(thrown, default), caster.Box.Max + Vector3.Max(thrown, default))))
-                AddCaster(BatchFor(caster.Mesh, caster.SubMesh, caster.Material, caster.Place), new(caster.Place, default));
+            if (ShadowMayShow(caster.Box, light))
+                AddCaster(BatchFor(caster.Key, caster.Material), new(caster.Place, default));
         }
+
+        // A group's box holds its members' boxes, and the shadow of the highest reaches furthest.
+        foreach (StillBatches.Group group in unseenGroups)
+        {
+            if (!ShadowMayShow(group.Box, light))
+                continue;
+
+            for (int i = 0; i < group.Count; i++)
+            {
+                ref readonly StillBatches.Member member = ref group.Members[i];
+                if (member.CastsShadows && ShadowMayShow(member.Box, light))
+                    AddCaster(BatchFor(group.Key, member.Material), new(group.Instances[i].LocalToWorld, default));
+            }
+        }
+    }
+
+    bool ShadowMayShow(in Bounds box, Light light)
+    {
+        Vector3 direction = light.Direction;
+        float toFloor = direction.Y < 0 ? (Floor - box.Max.Y) / direction.Y : float.MaxValue;
+        Vector3 thrown = direction * Math.Clamp(toFloor, 0, light.ShadowDistance);
+        return frustum.MaySee(new(box.Min + Vector3.Min(thrown, default), box.Max + Vector3.Max(thrown, default)));
     }
 
     void Sort()
@@ -127,5 +213,5 @@ public sealed class DrawList
     }
 
     /// <summary>Set aside until the floor is known, and with it how far the shadow reaches.</summary>
-    readonly record struct UnseenCaster(Mesh Mesh, int SubMesh, Material Material, Matrix4x4 Place, Bounds Box);
+    readonly record struct UnseenCaster(BatchKey Key, Material Material, Matrix4x4 Place, Bounds Box);
 }

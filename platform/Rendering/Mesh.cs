@@ -26,6 +26,9 @@ public sealed class Mesh : Asset
     /// <summary>Rises with every change, so that a renderer knows when its copy is out of date.</summary>
     public int Version { get; private set; }
 
+    /// <summary>The renderers in still batches that draw this mesh, which a change must take out of them.</summary>
+    internal SettledUsers Settled { get; } = new();
+
     public Vector3[] Vertices
     {
         get;
@@ -110,5 +113,6 @@ public sealed class Mesh : Asset
         part = value;
         IsCube = false;
         Version++;
+        Settled.Unsettle();
     }
 }

@@ -10,7 +10,11 @@ public abstract class Renderer : Component
     public Material[] SharedMaterials
     {
         get;
-        set => (field, first) = (value, Material.ForSubMesh(value, 0));
+        set
+        {
+            (field, first) = (value, Material.ForSubMesh(value, 0));
+            NoteMove();
+        }
     } = [];
 
     /// <summary>The first material. Changing it changes everything that shares it.</summary>
@@ -29,6 +33,9 @@ public abstract class Renderer : Component
 
     /// <summary>Adds what this renderer shows to the list of one camera.</summary>
     internal abstract void Submit(DrawList list);
+
+    /// <summary>Hears that the renderer, its object or what it draws with has changed, so that nothing old is shown.</summary>
+    internal virtual void NoteMove() { }
 
     protected override void OnEnable() => Running.Add(this);
 

@@ -37,6 +37,7 @@ public sealed partial class SceneObject : Entity
         {
             ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)value, (uint)LayerMask.LayerCount);
             field = value;
+            Transform.Watcher?.NoteMove();
         }
     }
 

@@ -15,6 +15,7 @@ public sealed class Transform : Component
     /// step, and calling them straight costs less than a shared event.
     /// </summary>
     PhysicsComponent? firstWatcher;
+    List<Action>? moveListeners;
     Matrix4x4 localToWorld;
     Quaternion worldRotation;
     bool stale = true;
@@ -25,9 +26,20 @@ public sealed class Transform : Component
     /// Raised at the first move, of this or an ancestor, since the world placement was last read. The physics components
     /// are told first, through <see cref="Watch"/>.
     /// </summary>
-    internal event Action? Moved;
+    /// <remarks>Kept in a list: a multicast delegate would be made anew whenever one of several listeners left.</remarks>
+    internal event Action Moved
+    {
+        add => (moveListeners ??= []).Add(value);
+        remove => moveListeners?.Remove(value);
+    }
+
+    /// <summary>The mesh renderer on this object that is told of every move, so that it can leave the still batches.</summary>
+    internal MeshRenderer? Watcher { get; set; }
 
     public Transform? Parent { get; private set; }
+
+    /// <summary>Whether the transform or an ancestor has moved since its world placement was last read.</summary>
+    internal bool HasMovedUnseen => stale;
 
     /// <summary>The direct children in order. Copy them before a loop that re-parents any or destroys one at once.</summary>
     public ReadOnlySpan<Transform> Children => CollectionsMarshal.AsSpan(children);
@@ -207,7 +219,12 @@ public sealed class Transform : Component
         stale = true;
         for (PhysicsComponent? watcher = firstWatcher; watcher is not null; watcher = watcher.NextWatcher)
             watcher.OnMoved();
-        Moved?.Invoke();
+        Watcher?.NoteMove();
+        if (moveListeners is { } listeners)
+        {
+            for (int i = 0; i < listeners.Count; i++)
+                listeners[i]();
+        }
         foreach (Transform child in Children)
             child.MarkStale();
     }

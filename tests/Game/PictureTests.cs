@@ -55,6 +55,44 @@ public sealed class PictureTests : PuzzleTest
     }
 
     [Theory]
+    [InlineData(0, 1)]
+    [InlineData(30, 1.5f)]
+    public void Only_tiles_in_reach_claim_and_they_do_so_in_the_order_they_were_laid(float turn, float scale)
+    {
+        Color[] colors = [Color.Red, Color.Green, Color.Blue];
+        PixelMapCreater picture = Lay(new Texture(24, 18, (x, y) => colors[(x * 7 + y * 3) % 3]));
+        foreach (int i in Enumerable.Range(0, 60))
+            Offer(colors[i * 5 % 7 % 3]);
+        Run(1);
+        (picture.Transform.EulerAngles, picture.Transform.LocalScale) = (new(0, turn, 0), new(scale));
+        picture.distanceThreshold = 1.8f;
+        Ball.Transform.Position = new(-4, Ball.Transform.Position.Y, 3);
+
+        // The rule as it reads: every empty tile in list order, measured in the world.
+        Dictionary<Color, List<SceneObject>> buckets = Ball.cubeColorDic.ToDictionary(pair => pair.Key, pair => pair.Value.ToList());
+        List<(PixelTile Tile, SceneObject Cube)> claims = [];
+        foreach (PixelTile tile in picture.tileList)
+        {
+            if (Vector3.Distance(Ball.Transform.Position, tile.Transform.Position) < picture.distanceThreshold
+                && buckets[tile.color] is [.., var newest] bucket)
+            {
+                claims.Add((tile, newest));
+                bucket.RemoveAt(bucket.Count - 1);
+            }
+        }
+        List<SceneObject> carried = [.. Ball.cubesList.Except(claims.Select(claim => claim.Cube))];
+        List<PixelTile> waiting = [.. picture.tileList.Except(claims.Select(claim => claim.Tile))];
+        Step();
+
+        Assert.InRange(claims.Count, 10, 50);
+        Assert.Equal(claims.Select(claim => claim.Tile), picture.removeTileList);
+        Assert.Equal(claims.Select(claim => claim.Tile.Transform.Position + new Vector3(0, 0.2f, 0)), claims.Select(claim => picture.movingDic[claim.Cube]));
+        Assert.Equal(claims.Select(claim => claim.Cube.Transform), picture.Transform.Children.ToArray()[^claims.Count..]);
+        Assert.Equal(carried, Ball.cubesList);
+        Assert.Equal(waiting, picture.tileList);
+    }
+
+    [Theory]
     [InlineData(0, Tags.StickCube)]
     [InlineData(1, Tags.StickStandby)]
     public void Even_levels_scatter_their_cubes_and_odd_ones_pack_them(int levelIndex, string tag)

@@ -61,6 +61,25 @@ public sealed class RibbonAndSpriteTests : EffectTest
         Assert.Empty(Draw());
     }
 
+    [Fact]
+    public void Switching_trails_off_among_other_listeners_to_their_moves_makes_no_garbage()
+    {
+        // Cubes that the ball catches lose their trail and their collider one after the other, by the thousand.
+        Transform cube = Trailed(Color.Red);
+        TrailRenderer trail = cube.GetInChildren<TrailRenderer>()!;
+        TrailRenderer other = trail.SceneObject.Add(new TrailRenderer());
+        Step();
+
+        AssertNoGarbage(() =>
+        {
+            trail.Enabled = false;
+            trail.Enabled = true;
+            cube.Position += Vector3.UnitX;
+            Step();
+        });
+        Assert.True(other.Enabled);
+    }
+
     [Theory]
     [InlineData(true, 0, 1, 0)]
     [InlineData(false, 0, 0, -1)]

@@ -114,8 +114,7 @@ public sealed class ExecutableTests : GameTest
         WaitFor("the first level", () => Printed("change level name : 0"));
         Process second = Launch();
 
-        Assert.True(second.WaitForExit(Patience));
-        Assert.Equal(1, second.ExitCode);
+        Assert.Equal(1, Ended(second));
         Assert.Contains("already running", Assert.Single(printed, line => line.StartsWith("error:")));
         Assert.False(first.HasExited);
 
@@ -159,7 +158,14 @@ public sealed class ExecutableTests : GameTest
     static int Send(string signal, Process game)
     {
         Tool("sh", "-c", $"kill -{signal} {game.Id}");
+        return Ended(game);
+    }
+
+    /// <summary>Waits for the program to end and for the last lines it printed, and returns its exit status.</summary>
+    static int Ended(Process game)
+    {
         Assert.True(game.WaitForExit(Patience));
+        game.WaitForExit(); // Only the wait without a limit waits for what is still being read of its output.
         return game.ExitCode;
     }
 

@@ -93,13 +93,17 @@ public sealed class Body : PhysicsComponent
             simulated.Data.Velocity += acceleration * Time.PhysicsStep;
     }
 
-    /// <summary>The one collider that the body carries, if it carries just one: all of its shapes are that collider's.</summary>
-    internal Collider? SoleCollider => colliders.Count == 1 ? colliders[0] : null;
+    /// <summary>
+    /// The one collider that the body carries, if it carries just one: all of its shapes are that collider's. Kept as the
+    /// colliders come and go, as the pair filter asks for it at every step for every pair that a body's boxes meet.
+    /// </summary>
+    internal Collider? SoleCollider { get; private set; }
 
     /// <summary>Takes a collider on before its shapes go in, so that whatever asks while they do finds it.</summary>
     internal void Adopt(Collider collider)
     {
         colliders.Add(collider);
+        FindSoleCollider();
         if (collider.Transform != Transform)
             collidersBelow++;
     }
@@ -108,7 +112,10 @@ public sealed class Body : PhysicsComponent
     {
         if (colliders.Remove(collider) && collider.Transform != Transform)
             collidersBelow--;
+        FindSoleCollider();
     }
+
+    void FindSoleCollider() => SoleCollider = colliders is [var sole] ? sole : null;
 
     internal void Adopt(Joint joint)
     {
@@ -224,7 +231,7 @@ public sealed class Body : PhysicsComponent
     internal override void ForgetCounterpart()
     {
         colliders.Clear();
-        collidersBelow = 0;
+        (collidersBelow, SoleCollider) = (0, null);
         joints?.ForEach(static joint => joint.ForgetCounterpart());
         (Simulated, settingsChanged) = (null, true);
     }

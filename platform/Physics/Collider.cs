@@ -82,7 +82,8 @@ public abstract class Collider : PhysicsComponent
 
     /// <summary>Whether the layers let the two colliders have anything to do with each other.</summary>
     internal bool Meets(Collider other) =>
-        !ExcludedLayers.Contains(other.SceneObject.Layer) && !other.ExcludedLayers.Contains(SceneObject.Layer);
+        (ExcludedLayers.Bits | other.ExcludedLayers.Bits) == 0 // Most exclude nothing, and need not look up their objects.
+        || (!ExcludedLayers.Contains(other.SceneObject.Layer) && !other.ExcludedLayers.Contains(SceneObject.Layer));
 
     internal bool Blocks(Collider other) => !IsTrigger && !other.IsTrigger && Meets(other);
 

@@ -143,13 +143,15 @@ static class PhysicsWorld
         }
 
         /// <summary>
-        /// Asked for every pair of shapes whose boxes meet, so the owner is read off the shape's body where it can be: a
-        /// static body belongs to one collider, and most moving bodies carry just one.
+        /// Asked for every pair of shapes whose boxes meet, at every step, so the owner is read off the shape's body where
+        /// it can be: a static body belongs to one collider, and most moving bodies carry just one. A body is looked for
+        /// first: its class is sealed, so that costs one comparison, where asking a body whether it is a collider climbs
+        /// its whole line of base classes, and most pairs are of two moving bodies.
         /// </summary>
         static Collider OwnerOf(IDynamicTreeProxy proxy) => ((RigidBodyShape)proxy).RigidBody?.Tag switch
         {
-            Collider alone => alone,
             Body { SoleCollider: { } sole } => sole,
+            Collider alone => alone,
             _ => ColliderOf(proxy),
         };
     }

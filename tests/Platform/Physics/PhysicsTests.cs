@@ -111,11 +111,15 @@ public sealed class PhysicsTests : SceneTest
         AssertNear(new Vector3(0.5f, 2, 3), near.ClosestPoint(new(4, 2, 3)), 0.02f);
     }
 
-    [Fact]
-    public void A_trigger_that_a_body_carries_holds_nothing_up_even_from_inside_the_ground()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_second_collider_that_a_body_carries_holds_nothing_up_when_a_trigger_or_blind_to_the_ground(bool trigger)
     {
+        // The body's own box is taken on first, so the pair filter must not go on treating every shape as that box's.
         Body crate = Crate(new(0, 0.5f, 0));
-        new SceneObject("Zone", crate.Transform).Add(new SphereCollider { Radius = 1.5f, IsTrigger = true });
+        LayerMask blind = trigger ? LayerMask.None : LayerMask.Of(ground.SceneObject.Layer);
+        new SceneObject("Zone", crate.Transform).Add(new SphereCollider { Radius = 1.5f, IsTrigger = trigger, ExcludedLayers = blind });
 
         Run(1);
 

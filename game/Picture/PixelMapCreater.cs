@@ -128,12 +128,9 @@ public sealed class PixelMapCreater : Singleton<PixelMapCreater>
 
         // Room for every cube from the start, so that gathering them grows no list while the ball rolls.
         StickBall ball = StickBall.I;
-        ball.cubesList.EnsureCapacity(colorPositions.Count);
-        ball.flyCubeList.EnsureCapacity(colorPositions.Count);
-        ball.meshPointsList.EnsureCapacity(ball.PointsOnSphereCarrying(colorPositions.Count));
+        ball.MakeRoomFor(colorPositions.Count);
         foreach (var (color, tiles) in cubeColorDic)
             ball.cubeColorDic[color].EnsureCapacity(tiles.Count);
-        ball.Transform.EnsureChildCapacity(ball.Transform.Children.Length + colorPositions.Count);
         Transform.EnsureChildCapacity(Transform.Children.Length + colorPositions.Count);
         movingDic.EnsureCapacity(colorPositions.Count);
         removeTileList.EnsureCapacity(colorPositions.Count);
@@ -193,7 +190,9 @@ public sealed class PixelMapCreater : Singleton<PixelMapCreater>
             return;
 
         ball.DropTakenFromList();
-        claimed.UnionWith(removeTileList);
+        // Added one by one: taking the list as any sequence would box its enumerator.
+        foreach (PixelTile tile in removeTileList)
+            claimed.Add(tile);
         tileList.RemoveAllOf(claimed);
         claimed.Clear();
         if (tileList.Count == 0)

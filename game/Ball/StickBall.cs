@@ -59,6 +59,16 @@ public sealed class StickBall : Singleton<StickBall>
     /// <summary>How many points the sphere has when the ball carries a number of cubes.</summary>
     internal int PointsOnSphereCarrying(int cubes) => PointsThatFit(RadiusCarrying(cubes));
 
+    /// <summary>Makes room for carrying so many cubes, so that catching and handing them over grows nothing.</summary>
+    internal void MakeRoomFor(int cubes)
+    {
+        cubesList.EnsureCapacity(cubes);
+        flyCubeList.EnsureCapacity(cubes);
+        meshPointsList.EnsureCapacity(PointsOnSphereCarrying(cubes));
+        taken.EnsureCapacity(cubes);
+        Transform.EnsureChildCapacity(Transform.Children.Length + cubes);
+    }
+
     /// <summary>Takes off the ball the cube of a colour that was collected last, if it carries one.</summary>
     public SceneObject? TakeCube(Color color)
     {

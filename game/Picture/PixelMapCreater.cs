@@ -61,6 +61,12 @@ public sealed class PixelMapCreater : Singleton<PixelMapCreater>
 
     readonly HashSet<PixelTile> claimed = new(ReferenceEqualityComparer.Instance);
 
+    /// <summary>The landed cubes still growing to the size of a tile, each with when it landed and its size then.</summary>
+    readonly List<(Transform Cube, float Landed, Vector3 From)> growing = [];
+
+    /// <summary>The count shown for each number of tiles left, made once so that a landing makes no new text.</summary>
+    string[] counts = [];
+
     protected override void OnStart()
     {
         DebugLog.Info("pixel map start");
@@ -87,6 +93,12 @@ public sealed class PixelMapCreater : Singleton<PixelMapCreater>
             ClaimCubes();
         if (movingDic.Count > 0)
             DeliverCubes();
+    }
+
+    protected override void OnAfterFrame()
+    {
+        if (growing.Count > 0)
+            GrowCubes();
     }
 
     void MakeCraftTileMap()
@@ -116,11 +128,15 @@ public sealed class PixelMapCreater : Singleton<PixelMapCreater>
 
         // Room for every cube from the start, so that gathering them grows no list while the ball rolls.
         StickBall ball = StickBall.I;
-        ball.cubesList.EnsureCapacity(colorPositions.Count);
-        ball.flyCubeList.EnsureCapacity(colorPositions.Count);
-        ball.meshPointsList.EnsureCapacity(ball.PointsOnSphereCarrying(colorPositions.Count));
+        ball.MakeRoomFor(colorPositions.Count);
         foreach (var (color, tiles) in cubeColorDic)
             ball.cubeColorDic[color].EnsureCapacity(tiles.Count);
+        Transform.EnsureChildCapacity(Transform.Children.Length + colorPositions.Count);
+        movingDic.EnsureCapacity(colorPositions.Count);
+        removeTileList.EnsureCapacity(colorPositions.Count);
+        claimed.EnsureCapacity(colorPositions.Count);
+        growing.EnsureCapacity(colorPositions.Count);
+        counts = [.. Enumerable.Range(0, tileList.Count + 1).Select(count => count.ToString(CultureInfo.InvariantCulture))];
         tiledSpace = Bounds.Around([.. tileList.Select(tile => tile.Transform.LocalPosition)]);
         ShowTilesLeft();
     }
@@ -174,7 +190,9 @@ public sealed class PixelMapCreater : Singleton<PixelMapCreater>
             return;
 
         ball.DropTakenFromList();
-        claimed.UnionWith(removeTileList);
+        // Added one by one: taking the list as any sequence would box its enumerator.
+        foreach (PixelTile tile in removeTileList)
+            claimed.Add(tile);
         tileList.RemoveAllOf(claimed);
         claimed.Clear();
         if (tileList.Count == 0)
@@ -217,12 +235,35 @@ public sealed class PixelMapCreater : Singleton<PixelMapCreater>
                 continue;
 
             cube.Transform.Rotation = Quaternion.Identity;
-            cube.Transform.TweenScale(new(tileSize), GrowSeconds).Eased(Ease.OutElastic);
+            growing.Add((cube.Transform, Time.Now, cube.Transform.LocalScale));
             movingDic.Remove(cube);
         }
         if (movingDic.Count < flying)
             ShowTilesLeft();
     }
 
-    void ShowTilesLeft() => cubesNumText?.Text = tileList.Count.ToString(CultureInfo.InvariantCulture);
+    /// <summary>Springs each landed cube to the size of a tile, and lets go of those that are done or gone.</summary>
+    void GrowCubes()
+    {
+        int still = 0;
+        Vector3 size = new(tileSize);
+        for (int i = 0; i < growing.Count; i++)
+        {
+            var (cube, landed, from) = growing[i];
+            if (!cube.IsAlive())
+                continue;
+
+            float share = (Time.Now - landed) / GrowSeconds;
+            cube.LocalScale = share >= 1 ? size : Vector3.Lerp(from, size, Ease.OutElastic.Evaluate(share));
+            if (share < 1)
+                growing[still++] = growing[i];
+        }
+        growing.RemoveRange(still, growing.Count - still);
+    }
+
+    void ShowTilesLeft()
+    {
+        int left = tileList.Count;
+        cubesNumText?.Text = left < counts.Length ? counts[left] : left.ToString(CultureInfo.InvariantCulture);
+    }
 }

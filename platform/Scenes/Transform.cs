@@ -44,6 +44,9 @@ public sealed class Transform : Component
     /// <summary>The direct children in order. Copy them before a loop that re-parents any or destroys one at once.</summary>
     public ReadOnlySpan<Transform> Children => CollectionsMarshal.AsSpan(children);
 
+    /// <summary>Makes room for so many children in all, so that adopting that many later allocates nothing.</summary>
+    public void EnsureChildCapacity(int count) => (children ??= []).EnsureCapacity(count);
+
     public Vector3 LocalPosition { get; set => Change(ref field, value); }
 
     public Quaternion LocalRotation { get; set => Change(ref field, value); } = Quaternion.Identity;

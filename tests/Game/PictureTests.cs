@@ -92,6 +92,44 @@ public sealed class PictureTests : PuzzleTest
         Assert.Equal(waiting, picture.tileList);
     }
 
+    [Fact]
+    public void Pinning_claiming_landing_and_counting_cubes_allocate_nothing()
+    {
+        Color[] colors = [Color.Red, Color.Green, Color.Blue];
+        PixelMapCreater picture = Lay(new Texture(16, 16, (x, y) => colors[(x + y) % 3]));
+        picture.distanceThreshold = 40;
+        Vector3 away = new(0, 0.5f, -80), overTiles = new(0, 0.7f, 2);
+        int offered = 0, tries = 0;
+
+        // Slow enough to be caught and settle in unmeasured frames, but pinned in measured ones. A cube that no tile
+        // wants keeps the ball on its first floor, whose colliders are not this test's business.
+        Ball.flySpeed = 1;
+        SceneObject keeper = Offer(Color.White);
+        RunUntil(() => Ball.cubesList.Count == 1);
+
+        // Each go carries twice as many cubes as the last, so that a list grown on demand would grow again.
+        AssertNoGarbage(prepare: () =>
+        {
+            Ball.Transform.Position = away;
+            Run(0.5f);
+            int cubes = 4 << tries++;
+            for (int i = 0; i < cubes; i++)
+                Offer(colors[i % 3]);
+            offered += cubes;
+            RunUntil(() => Ball.flyCubeList.Count == cubes);
+            Step(3);
+        }, work: () =>
+        {
+            Run(0.5f);
+            Ball.Transform.Position = overTiles;
+            Run(1.5f);
+        });
+
+        Assert.Equal((256 - offered, $"{256 - offered}"), (picture.tileList.Count, picture.cubesNumText!.Text));
+        Assert.Equal([keeper], Ball.cubesList);
+        Assert.All(picture.Transform.Children.ToArray()[^offered..], cube => AssertNear(new Vector3(0.5f), cube.LocalScale));
+    }
+
     [Theory]
     [InlineData(0, Tags.StickCube)]
     [InlineData(1, Tags.StickStandby)]

@@ -112,7 +112,10 @@ public abstract class SceneTest : IDisposable
         AssertNear(new Vector3(expected, 0), new Vector3(actual, 0), tolerance);
 
     /// <summary>Fails if <paramref name="work"/> allocates every time it is done.</summary>
-    protected static void AssertNoGarbage(Action work)
+    protected static void AssertNoGarbage(Action work) => AssertNoGarbage(prepare: () => { }, work);
+
+    /// <summary>Fails if <paramref name="work"/> allocates every time it is done after an unmeasured <paramref name="prepare"/>.</summary>
+    protected static void AssertNoGarbage(Action prepare, Action work)
     {
         // One reading proves nothing: a first go fills caches, and a background collection that happens to be under way
         // counts the unused rest of the thread's 8 KB allocation buffer as spent.
@@ -120,6 +123,7 @@ public abstract class SceneTest : IDisposable
         long least = long.MaxValue;
         for (int i = 0; i < Tries && least > 0; i++)
         {
+            prepare();
             long before = GC.GetAllocatedBytesForCurrentThread();
             work();
             least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);

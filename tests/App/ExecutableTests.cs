@@ -180,7 +180,9 @@ public sealed class ExecutableTests : GameTest
     Process Launch(bool withDisplay = true)
     {
         string program = Path.Combine(AppContext.BaseDirectory, "MosaicRoll.dll");
-        var start = new ProcessStartInfo("dotnet", [program]) { RedirectStandardError = true };
+        // As from a terminal: a test run started in the background inherits a shell's order to ignore quits and
+        // interrupts, which the game, like any program, would keep.
+        var start = new ProcessStartInfo("env", ["--default-signal=HUP,INT,QUIT", "dotnet", program]) { RedirectStandardError = true };
         start.Environment["XDG_DATA_HOME"] = start.WorkingDirectory = DataFolder.Path;
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
         if (!withDisplay)

@@ -135,10 +135,12 @@ public sealed class Body : PhysicsComponent
         return false;
     }
 
-    internal void ReadBack()
+    internal void ReadBack() => ReadBack(Simulated!.Position, Simulated.Orientation);
+
+    /// <summary>Puts the object where the simulation has its body, at <paramref name="position"/> turned by <paramref name="rotation"/>.</summary>
+    internal void ReadBack(Vector3 position, Quaternion rotation)
     {
-        Transform.Position = (Vector3)Simulated!.Position - (Quaternion)Simulated.Orientation * ToCenter;
-        Transform.Rotation = Simulated.Orientation;
+        Transform.Place(position - rotation * ToCenter, rotation);
         Transform.WatchForMoves();
 
         // Most bodies carry one collider, on their own object, and this runs for every body awake at every step.

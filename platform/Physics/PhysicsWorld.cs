@@ -2,6 +2,9 @@ using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
+using Jitter2.Parallelization;
+using Batch = Jitter2.Parallelization.Parallel.Batch;
+using ThreadPool = Jitter2.Parallelization.ThreadPool;
 
 namespace MosaicRoll.Platform;
 
@@ -14,9 +17,16 @@ static class PhysicsWorld
     /// <summary>With fewer bodies awake than this, handing the step to other threads costs more than it saves.</summary>
     const int BodiesWorthThreads = 400;
 
+    /// <summary>So many awake bodies a task when their placements are gathered on every core.</summary>
+    const int ReadingsPerTask = 256;
+
     static readonly Queue<PhysicsComponent> ChangedBodies = [], ChangedParts = [];
+    static readonly Action<Batch> GatherBatch = Gather;
     static readonly Queue<Body> ToReadBack = [];
     static readonly Dictionary<ulong, Collider> ColliderByShape = [];
+
+    /// <summary>Where each awake body stands after a step, in the order of the simulation's awake bodies.</summary>
+    static Reading[] readings = new Reading[BodiesWorthThreads];
 
     public static World World { get; private set; } = NewWorld();
 
@@ -47,11 +57,7 @@ static class PhysicsWorld
         SendChanges();
         World.Step(Time.PhysicsStep, multiThread: World.RigidBodies.ActiveCount > BodiesWorthThreads);
 
-        foreach (RigidBody awake in World.RigidBodies.Active)
-        {
-            if (awake.Tag is Body { IsKinematic: false } body)
-                (ReadingBack = body).ReadBack();
-        }
+        ReadBackAwake();
 
         // Bodies that hang below one read back meanwhile have been put where their parent took them, and are read again.
         while (ToReadBack.TryDequeue(out Body? body))
@@ -60,6 +66,53 @@ static class PhysicsWorld
 
         Contacts.Report();
     }
+
+    /// <summary>
+    /// Writes where the simulation took each awake body to its transform. The simulation's records were last written by
+    /// the cores that stepped them, and fetching them one at a time from here costs more than all the rest of the
+    /// read-back, so with many bodies awake they are first gathered into one list on every core.
+    /// </summary>
+    static void ReadBackAwake()
+    {
+        int awake = World.RigidBodies.ActiveCount;
+        if (readings.Length < awake)
+            readings = new Reading[Math.Max(awake, 2 * readings.Length)];
+        if (awake > BodiesWorthThreads)
+        {
+            ThreadPool.Instance.ResumeWorkers();
+            World.RigidBodies.ParallelForBatch(ReadingsPerTask, GatherBatch);
+            ThreadPool.Instance.PauseWorkers();
+        }
+        else
+        {
+            Gather(new(0, awake));
+        }
+
+        foreach (ref Reading reading in readings.AsSpan(0, awake))
+        {
+            if (reading.Body is { } body)
+                (ReadingBack = body).ReadBack(reading.Position, reading.Rotation);
+        }
+
+        // Departed bodies are not kept alive by the list.
+        Array.Clear(readings, 0, awake);
+    }
+
+    static void Gather(Batch batch)
+    {
+        ReadOnlySpan<RigidBody> active = World.RigidBodies.Active;
+        for (int i = batch.Start; i < batch.End; i++)
+        {
+            RigidBody awake = active[i];
+            if (awake.Tag is Body { IsKinematic: false } body)
+            {
+                ref RigidBodyData data = ref awake.Data;
+                readings[i] = new(body, data.Position, data.Orientation);
+            }
+        }
+    }
+
+    readonly record struct Reading(Body? Body, Vector3 Position, Quaternion Rotation);
 
     /// <summary>Wakes whatever touches a body that is about to change shape or go.</summary>
     public static void WakeNeighbours(RigidBody body)

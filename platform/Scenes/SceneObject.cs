@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace MosaicRoll.Platform;
 
 /// <summary>A named thing in the scene, or in a template: a transform and the components attached to it.</summary>
@@ -92,6 +94,18 @@ public sealed partial class SceneObject : Entity
     /// <summary>The first component that is a <typeparamref name="T"/>, which may be an interface.</summary>
     public T? Get<T>() where T : class
     {
+        // Most lookups name a sealed class, and for one of those a glance at each component's exact type is the whole
+        // test: the general one looks the pair of types up in the runtime's table for every component that differs.
+        if (SealedType<T>.Is)
+        {
+            foreach (Component component in components)
+            {
+                if (component.GetType() == typeof(T))
+                    return Unsafe.As<T>(component);
+            }
+            return null;
+        }
+
         foreach (Component component in components)
         {
             if (component is T match)
@@ -273,4 +287,10 @@ public sealed partial class SceneObject : Entity
             Spare.Push(Components);
         }
     }
+}
+
+/// <summary>Whether a type is a sealed class, worked out once per type.</summary>
+static class SealedType<T> where T : class
+{
+    public static readonly bool Is = typeof(T).IsSealed;
 }

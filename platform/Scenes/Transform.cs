@@ -16,6 +16,8 @@ public sealed class Transform : Component
     /// </summary>
     PhysicsComponent? firstWatcher;
     List<Action>? moveListeners;
+    Vector3 localPosition;
+    Quaternion localRotation = Quaternion.Identity;
     Matrix4x4 localToWorld;
     Quaternion worldRotation;
     bool stale = true;
@@ -47,9 +49,9 @@ public sealed class Transform : Component
     /// <summary>Makes room for so many children in all, so that adopting that many later allocates nothing.</summary>
     public void EnsureChildCapacity(int count) => (children ??= []).EnsureCapacity(count);
 
-    public Vector3 LocalPosition { get; set => Change(ref field, value); }
+    public Vector3 LocalPosition { get => localPosition; set => Change(ref localPosition, value); }
 
-    public Quaternion LocalRotation { get; set => Change(ref field, value); } = Quaternion.Identity;
+    public Quaternion LocalRotation { get => localRotation; set => Change(ref localRotation, value); }
 
     public Vector3 LocalScale { get; set => Change(ref field, value); } = Vector3.One;
 
@@ -124,6 +126,25 @@ public sealed class Transform : Component
         if (keepWorldPlacement)
             (Position, Rotation, LocalScale) = (position, rotation, Unscale(scale, Parent?.WorldScale ?? Vector3.One));
         SceneObject.RefreshActivity();
+    }
+
+    /// <summary>
+    /// Moves and turns in the world at once, as setting <see cref="Position"/> and then <see cref="Rotation"/> would, for
+    /// the price of one change: thousands of bodies are read back this way at every physics step.
+    /// </summary>
+    internal void Place(Vector3 position, Quaternion rotation)
+    {
+        if (Parent is { } parent)
+        {
+            position = parent.ToLocalPoint(position);
+            rotation = Quaternion.Conjugate(parent.Rotation) * rotation;
+        }
+        rotation = Quaternion.Normalize(rotation);
+        if (localPosition.Equals(position) && localRotation.Equals(rotation))
+            return;
+
+        (localPosition, localRotation) = (position, rotation);
+        MarkStale();
     }
 
     /// <summary>True for <paramref name="root"/> itself and for everything below it.</summary>

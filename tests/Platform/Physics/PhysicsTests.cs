@@ -140,6 +140,36 @@ public sealed class PhysicsTests : SceneTest
         Assert.True(after < before + 50_000, $"Memory grew from {before} to {after} bytes.");
     }
 
+    [Fact]
+    public void Every_body_of_a_crowd_awake_at_once_is_put_where_the_simulation_has_it_under_a_turned_scaled_parent()
+    {
+        // More than enough bodies for the read-back to share out its work; a quarter hang under a turned, scaled parent.
+        Transform rack = new SceneObject("rack").Transform;
+        (rack.Position, rack.EulerAngles, rack.LocalScale) = (new(3, 1, -2), new(0, 35, 0), new(1.5f));
+        List<Body> crowd = [];
+        for (int i = 0; i < 900; i++)
+        {
+            Body body = Crate(new(i % 30 - 15, 1 + i / 30 * 1.2f, 0));
+            body.Velocity = new(0, 0, i % 7 - 3);
+            if (i % 4 == 0)
+                body.Transform.SetParent(rack);
+            crowd.Add(body);
+        }
+
+        for (int step = 0; step < 12; step++)
+        {
+            Run(0.05f);
+            foreach (Body body in crowd)
+            {
+                Assert.Equal((Vector3)body.Simulated!.Position, body.Transform.Position, Near);
+                Assert.True(Quaternion.Angle(body.Simulated.Orientation, body.Transform.Rotation) < 0.01f);
+            }
+        }
+        Assert.Contains(crowd, body => body.Transform.Position.Y < 0.9f);
+    }
+
+    static readonly IEqualityComparer<Vector3> Near = EqualityComparer<Vector3>.Create((a, b) => Vector3.Distance(a, b) < 1e-4f);
+
     static Body Crate(Vector3 position) => Place(new BoxCollider(), position).SceneObject.Add<Body>();
 
     static long HeldAfterLoads(int loads)

@@ -34,4 +34,33 @@ public sealed class TransformTests : SceneTest
         AssertNear(new Vector3(1, 0, 4), child.Position);
         Assert.Throws<ArgumentException>(() => parent.SetParent(child));
     }
+
+    [Fact]
+    public void Placing_at_once_is_moving_then_turning_with_one_notice_and_none_when_nothing_changes()
+    {
+        Transform parent = new SceneObject("parent").Transform, placed = new SceneObject("placed").Transform;
+        Transform stepwise = new SceneObject("stepwise").Transform;
+        (parent.Position, parent.EulerAngles, parent.LocalScale) = (new(1, 2, 0), new(10, 70, 0), new(2, 1, 0.5f));
+        placed.SetParent(parent);
+        stepwise.SetParent(parent);
+        int notices = 0;
+        _ = placed.LocalToWorld;
+        placed.Moved += () => notices++;
+        Quaternion turn = Quaternion.FromEuler(new(20, 5, 300));
+
+        placed.Place(new(4, -1, 3), turn);
+        (stepwise.Position, stepwise.Rotation) = (new(4, -1, 3), turn);
+
+        Assert.Equal(stepwise.LocalPosition, placed.LocalPosition);
+        Assert.Equal(stepwise.LocalRotation, placed.LocalRotation);
+        AssertNear(new Vector3(4, -1, 3), placed.Position);
+        Assert.Equal(1, notices);
+
+        Transform root = new SceneObject("root").Transform;
+        root.Place(new(4, -1, 3), turn);
+        _ = root.LocalToWorld;
+        root.Moved += () => notices++;
+        root.Place(new(4, -1, 3), turn);
+        Assert.Equal(1, notices);
+    }
 }

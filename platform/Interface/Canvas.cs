@@ -121,19 +121,35 @@ public sealed class Canvas : InterfaceLayer
         Gather(Transform, RectTransform.AreaOf(Transform.Parent), tint, takesPointer, forPointer, shows: true);
     }
 
-    /// <summary>Arranges every object on and under one, and gathers from those that are shown, which a canvas within ends.</summary>
+    /// <summary>
+    /// Arranges every object on and under one, and gathers from those that are shown. A canvas within ends what this one
+    /// shows, though its rectangles are still arranged. Each object's components are looked through once for all of it.
+    /// </summary>
     void Gather(Transform transform, Rect parent, Color tint, bool takesPointer, bool forPointer, bool shows)
     {
-        Rect area = RectTransform.Arrange(transform, parent);
+        var (canvas, rect) = ((Canvas?)null, (RectTransform?)null);
+        bool hasElements = false;
+        foreach (Component component in transform.SceneObject.Components)
+        {
+            if (component is RectTransform isRect)
+                rect ??= isRect;
+            else if (component is Canvas isCanvas)
+                canvas ??= isCanvas;
+            else if (component is CanvasElement)
+                hasElements = true;
+        }
+        Rect area = RectTransform.Arrange(canvas, rect, parent);
+
+        shows = shows && (transform == Transform || transform.SceneObject.IsActive && canvas is null);
         if (shows)
         {
             ApplyModifiers(transform, ref tint, ref takesPointer);
             shows = tint.A > 0;
         }
-        if (shows)
+        if (shows && hasElements)
             GatherElements(transform, area, tint, takesPointer, forPointer);
         foreach (Transform child in transform.Children)
-            Gather(child, area, tint, takesPointer, forPointer, shows && child.SceneObject.IsActive && child.Get<Canvas>() is null);
+            Gather(child, area, tint, takesPointer, forPointer, shows);
     }
 
     void GatherElements(Transform transform, Rect area, Color tint, bool takesPointer, bool forPointer)

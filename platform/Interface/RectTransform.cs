@@ -78,11 +78,15 @@ public sealed class RectTransform : Component
     /// Places one object's rectangle within its parent's area, which the caller has at hand, and returns the object's own
     /// area. Walking a tree from the top, each area is found once rather than climbing back up for every object.
     /// </summary>
-    internal static Rect Arrange(Transform transform, Rect parent)
+    internal static Rect Arrange(Transform transform, Rect parent) =>
+        Arrange(transform.Get<Canvas>(), transform.Get<RectTransform>(), parent);
+
+    /// <summary>As <see cref="Arrange(Transform, Rect)"/>, for a caller that has already found the object's canvas and rectangle.</summary>
+    internal static Rect Arrange(Canvas? canvas, RectTransform? rect, Rect parent)
     {
-        if (transform.Get<Canvas>() is { FitsItself: true } canvas)
+        if (canvas is { FitsItself: true })
             return canvas.FittedWithin(parent);
-        if (transform.Get<RectTransform>() is not { } rect)
+        if (rect is null)
             return parent;
 
         rect.PlaceWithin(parent);

@@ -6,7 +6,8 @@ namespace MosaicRoll.Platform;
 /// </summary>
 public sealed class Canvas : InterfaceLayer
 {
-    readonly List<(CanvasElement Element, Painter Painter, bool TakesPointer)> shown = [];
+    /// <summary>What the last walk down the tree found to draw or to point at, each with its painter and area.</summary>
+    readonly List<(CanvasElement Element, Painter Painter, Rect Area)> shown = [];
 
     /// <summary>
     /// Leaves the canvas where its transform is, as large as its <see cref="RectTransform"/>, for name tags and health
@@ -18,28 +19,36 @@ public sealed class Canvas : InterfaceLayer
     internal bool FitsItself => !IsInScene && (Outer is null || Get<CanvasScaler>() is not null);
 
     /// <summary>What the canvas covers, in its own units and about its centre.</summary>
-    internal Rect FittedArea => Rect.Between(-Covered.Size / PixelsPerUnit / 2, Covered.Size / PixelsPerUnit / 2);
+    internal Rect FittedArea => Fitted(Covered);
 
     private protected override bool IsInScene => Outer?.IsInScene ?? InWorld;
 
     Canvas? Outer => Transform.Parent?.GetInParents<Canvas>();
 
     /// <summary>In pixels: the screen or, within another canvas, the parent's rectangle.</summary>
-    Rect Covered
-    {
-        get
-        {
-            if (Outer is null)
-                return Rect.Between(Vector2.Zero, Screen.Size);
+    Rect Covered => Outer is null ? ScreenArea : CoveredWithin(RectTransform.AreaOf(Transform.Parent));
 
-            Rect area = RectTransform.AreaOf(Transform.Parent);
-            Matrix4x4 toScreen = Transform.Parent!.LocalToWorld;
-            return Rect.Between(Vector2.Transform(area.Min, toScreen), Vector2.Transform(area.Max, toScreen));
-        }
+    static Rect ScreenArea => Rect.Between(Vector2.Zero, Screen.Size);
+
+    /// <summary>What the canvas covers, in its own units, when its parent's area is already known.</summary>
+    internal Rect FittedWithin(Rect parent) => Fitted(Outer is null ? ScreenArea : CoveredWithin(parent));
+
+    Rect CoveredWithin(Rect parent)
+    {
+        Matrix4x4 toScreen = Transform.Parent!.LocalToWorld;
+        return Rect.Between(Vector2.Transform(parent.Min, toScreen), Vector2.Transform(parent.Max, toScreen));
     }
+
+    Rect Fitted(Rect covered) => Rect.Between(-covered.Size / PixelsPerUnit / 2, covered.Size / PixelsPerUnit / 2);
 
     /// <summary>Fits the canvas to what it covers, and its rectangles to their anchors.</summary>
     internal void Arrange()
+    {
+        Fit();
+        RectTransform.ArrangeTree(Transform);
+    }
+
+    void Fit()
     {
         if (FitsItself)
         {
@@ -47,7 +56,6 @@ public sealed class Canvas : InterfaceLayer
             Transform.Rotation = Quaternion.Identity;
             Transform.LocalScale = new Vector3(PixelsPerUnit) / (Transform.Parent?.WorldScale ?? Vector3.One);
         }
-        RectTransform.ArrangeTree(Transform);
     }
 
     /// <summary>Draws in the plane of one of the canvas's objects; null if that is out of the camera's sight.</summary>
@@ -73,17 +81,17 @@ public sealed class Canvas : InterfaceLayer
 
     private protected override void Draw()
     {
-        Gather();
-        foreach (var (element, painter, _) in shown)
-            element.Draw(painter);
+        Gather(forPointer: false);
+        foreach (var (element, painter, area) in shown)
+            element.Draw(painter, area);
     }
 
     private protected override void Raycast(Vector2 point, List<IPointerTarget> hits)
     {
-        Gather();
-        foreach (var (element, painter, takesPointer) in shown)
+        Gather(forPointer: true);
+        foreach (var (element, painter, area) in shown)
         {
-            if (takesPointer && painter.Covers(element.Area, point) && !hits.Contains(element.SceneObject))
+            if (painter.Covers(area, point) && !hits.Contains(element.SceneObject))
                 hits.Add(element.SceneObject);
         }
     }
@@ -99,31 +107,59 @@ public sealed class Canvas : InterfaceLayer
         }
     }
 
-    void Gather()
+    /// <summary>
+    /// Fits the canvas and its rectangles, as <see cref="Arrange"/> does, and lists what is seen or, for the pointer, what
+    /// takes it, all in one walk from the top, so that every area is found once and handed down.
+    /// </summary>
+    void Gather(bool forPointer)
     {
-        Arrange();
+        Fit();
         shown.Clear();
         var (tint, takesPointer) = (Color.White, true);
         for (Transform? above = Transform.Parent; above is not null; above = above.Parent)
             ApplyModifiers(above, ref tint, ref takesPointer);
-        Gather(Transform, tint, takesPointer);
+        Gather(Transform, RectTransform.AreaOf(Transform.Parent), tint, takesPointer, forPointer, shows: true);
     }
 
-    void Gather(Transform transform, Color tint, bool takesPointer)
+    /// <summary>
+    /// Arranges every object on and under one, and gathers from those that are shown. A canvas within ends what this one
+    /// shows, though its rectangles are still arranged. Each object's components are looked through once for all of it.
+    /// </summary>
+    void Gather(Transform transform, Rect parent, Color tint, bool takesPointer, bool forPointer, bool shows)
     {
-        ApplyModifiers(transform, ref tint, ref takesPointer);
-        if (tint.A <= 0)
-            return;
-
+        var (canvas, rect) = ((Canvas?)null, (RectTransform?)null);
+        bool hasElements = false;
         foreach (Component component in transform.SceneObject.Components)
         {
-            if (component is CanvasElement { Enabled: true } element && PainterFor(transform, tint) is { } painter)
-                shown.Add((element, painter, takesPointer && element.BlocksPointer));
+            if (component is RectTransform isRect)
+                rect ??= isRect;
+            else if (component is Canvas isCanvas)
+                canvas ??= isCanvas;
+            else if (component is CanvasElement)
+                hasElements = true;
         }
-        foreach (Transform child in transform.Children)
+        Rect area = RectTransform.Arrange(canvas, rect, parent);
+
+        shows = shows && (transform == Transform || transform.SceneObject.IsActive && canvas is null);
+        if (shows)
         {
-            if (child.SceneObject.IsActive && child.Get<Canvas>() is null)
-                Gather(child, tint, takesPointer);
+            ApplyModifiers(transform, ref tint, ref takesPointer);
+            shows = tint.A > 0;
+        }
+        if (shows && hasElements)
+            GatherElements(transform, area, tint, takesPointer, forPointer);
+        foreach (Transform child in transform.Children)
+            Gather(child, area, tint, takesPointer, forPointer, shows);
+    }
+
+    void GatherElements(Transform transform, Rect area, Color tint, bool takesPointer, bool forPointer)
+    {
+        Painter? painter = null;
+        foreach (Component component in transform.SceneObject.Components)
+        {
+            if (component is CanvasElement { Enabled: true } element && (!forPointer || takesPointer && element.BlocksPointer)
+                && (painter ??= PainterFor(transform, tint)) is { } found)
+                shown.Add((element, found, area));
         }
     }
 }

@@ -10,7 +10,7 @@ public abstract class CanvasElement : Component
 
     internal Rect Area => RectTransform.AreaOf(Transform);
 
-    internal virtual void Draw(in Painter painter) { }
+    internal virtual void Draw(in Painter painter, Rect area) { }
 
     /// <summary>A screen point in the space of one of the canvas's objects; null if that is out of sight.</summary>
     private protected Vector2? ToLocal(Vector2 screenPoint, Transform space) =>

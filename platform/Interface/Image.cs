@@ -10,5 +10,5 @@ public sealed class Image : CanvasElement
     /// <summary>How wide the sprite's border is drawn, in canvas units; unless set, one unit for each of its pixels.</summary>
     public float? Border { get; set; }
 
-    internal override void Draw(in Painter painter) => painter.Draw(Area, Sprite, Border, Color);
+    internal override void Draw(in Painter painter, Rect area) => painter.Draw(area, Sprite, Border, Color);
 }

@@ -20,5 +20,5 @@ public sealed class Label : CanvasElement
     /// <summary>The colour of a line round the letters; clear for none.</summary>
     public Color Outline { get; set; }
 
-    internal override void Draw(in Painter painter) => painter.Draw(Area, Text, new(Size, Color, Alignment, Outline));
+    internal override void Draw(in Painter painter, Rect area) => painter.Draw(area, Text, new(Size, Color, Alignment, Outline));
 }

@@ -5,5 +5,5 @@ public sealed class RawImage : CanvasElement
 {
     public Texture? Texture { get; set; }
 
-    internal override void Draw(in Painter painter) => painter.Draw(Area, Texture ?? Texture.White, Color.White);
+    internal override void Draw(in Painter painter, Rect area) => painter.Draw(area, Texture ?? Texture.White, Color.White);
 }

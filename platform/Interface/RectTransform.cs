@@ -69,16 +69,35 @@ public sealed class RectTransform : Component
             return canvas.FittedArea;
         if (transform.Get<RectTransform>() is not { } rect)
             return AreaOf(transform.Parent);
-
-        Vector2 size = AreaOf(transform.Parent).Size * (rect.AnchorMax - rect.AnchorMin) + rect.Size;
-        return Rect.Between(-size * rect.Pivot, size * (Vector2.One - rect.Pivot));
+        return rect.AreaWithin(AreaOf(transform.Parent));
     }
 
-    internal static void ArrangeTree(Transform root)
+    internal static void ArrangeTree(Transform root) => ArrangeTree(root, AreaOf(root.Parent));
+
+    /// <summary>
+    /// Places one object's rectangle within its parent's area, which the caller has at hand, and returns the object's own
+    /// area. Walking a tree from the top, each area is found once rather than climbing back up for every object.
+    /// </summary>
+    internal static Rect Arrange(Transform transform, Rect parent) =>
+        Arrange(transform.Get<Canvas>(), transform.Get<RectTransform>(), parent);
+
+    /// <summary>As <see cref="Arrange(Transform, Rect)"/>, for a caller that has already found the object's canvas and rectangle.</summary>
+    internal static Rect Arrange(Canvas? canvas, RectTransform? rect, Rect parent)
     {
-        root.Get<RectTransform>()?.Place();
+        if (canvas is { FitsItself: true })
+            return canvas.FittedWithin(parent);
+        if (rect is null)
+            return parent;
+
+        rect.PlaceWithin(parent);
+        return rect.AreaWithin(parent);
+    }
+
+    static void ArrangeTree(Transform root, Rect parent)
+    {
+        Rect area = Arrange(root, parent);
         foreach (Transform child in root.Children)
-            ArrangeTree(child);
+            ArrangeTree(child, area);
     }
 
     protected override void OnEnable() => ArrangeTree(Transform);
@@ -96,15 +115,23 @@ public sealed class RectTransform : Component
     /// <summary>Follows the transform if that was moved, and otherwise makes the transform follow the anchors.</summary>
     void Place()
     {
-        if (SceneObject is null || Get<Canvas>() is { FitsItself: true })
-            return;
+        if (SceneObject is not null && Get<Canvas>() is not { FitsItself: true })
+            PlaceWithin(AreaOf(Transform.Parent));
+    }
 
-        Rect parent = AreaOf(Transform.Parent);
+    void PlaceWithin(Rect parent)
+    {
         Vector2 anchor = parent.Min + parent.Size * Vector2.Lerp(AnchorMin, AnchorMax, Pivot);
         Vector3 position = Transform.LocalPosition;
         if (position.AsVector2() != placedAt)
             (fromAnchors, placedAt) = (position.AsVector2() - anchor, position.AsVector2());
         else if (position.AsVector2() - anchor != fromAnchors)
             Transform.LocalPosition = new(placedAt = anchor + fromAnchors, position.Z);
+    }
+
+    Rect AreaWithin(Rect parent)
+    {
+        Vector2 size = parent.Size * (AnchorMax - AnchorMin) + Size;
+        return Rect.Between(-size * Pivot, size * (Vector2.One - Pivot));
     }
 }

@@ -103,6 +103,85 @@ public class CanvasTests : CanvasTest
         AssertNoGarbage(() => Step(20));
     }
 
+    /// <summary>Changes to what places, sizes or shows an element within a scaled canvas inside a frame, and whether it then shows.</summary>
+    static readonly Dictionary<string, (Action<Nest> Change, bool Shown)> ChangeNamed = new()
+    {
+        ["its size"] = (nest => nest.Target.Size = new(40, 130), true),
+        ["its anchors"] = (nest => (nest.Target.AnchorMin, nest.Target.AnchorMax) = (new(0.5f, 0.6f), new(0.9f)), true),
+        ["its pivot"] = (nest => nest.Target.Pivot = Vector2.Zero, true),
+        ["its place"] = (nest => nest.Target.AnchoredPosition += new Vector2(90, 0), true),
+        ["its moved transform"] = (nest => nest.Target.Transform.LocalPosition += new Vector3(90, 0, 0), true),
+        ["its turn"] = (nest => nest.Target.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.5f), true),
+        ["its parent"] = (nest => nest.Target.Transform.SetParent(nest.Frame.Transform.Parent, keepWorldPlacement: false), true),
+        ["the frame's edge"] = (nest => nest.Frame.OffsetMin += new Vector2(300, 0), true),
+        ["the frame's scale"] = (nest => nest.Frame.Transform.LocalScale = new(0.5f, 0.5f, 1), true),
+        ["the screen's size"] = (_ => Screen.Resize(1200, 500), true),
+        ["the inner canvas's reference size"] = (nest => nest.Inner.Get<CanvasScaler>()!.ReferenceResolution = new(270, 480), true),
+        ["the frame's activity"] = (nest => nest.Frame.SceneObject.SetActive(false), false),
+        ["the element's switch"] = (nest => nest.Target.Get<Image>()!.Enabled = false, false),
+        ["the frame's fading out"] = (nest => nest.Frame.Get<CanvasGroup>()!.Alpha = 0, false),
+        ["the inner canvas's switch"] = (nest => nest.Inner.Enabled = false, false),
+    };
+
+    public static TheoryData<string> Changes => [.. ChangeNamed.Keys];
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void A_change_to_an_element_or_what_holds_it_is_drawn_and_pointed_at_in_the_frame_that_follows(string change)
+    {
+        Nest nest = NestedElement();
+        OverlayQuad drawn = Assert.Single(Overlay.Quads.ToArray());
+        Vector2 before = ScreenPointOf(nest.Target, nest.Target.Area.Center);
+        Point(PointerAction.Move, before);
+        Assert.True(nest.Hover.Over);
+
+        ChangeNamed[change].Change(nest);
+        Step();
+
+        if (!ChangeNamed[change].Shown)
+        {
+            Assert.True(Overlay.Quads.IsEmpty);
+            Assert.Empty(PointerRouter.Raycast(before));
+            Assert.False(nest.Hover.Over);
+            return;
+        }
+        Rect area = nest.Target.Area;
+        OverlayQuad quad = Assert.Single(Overlay.Quads.ToArray());
+        AssertNear(ScreenPointOf(nest.Target, area.Min), quad.Origin, 0.01f);
+        AssertNear(ScreenPointOf(nest.Target, area.Max), quad.Origin + quad.Across + quad.Up, 0.01f);
+        Assert.NotEqual(drawn, quad);
+        Vector2 after = ScreenPointOf(nest.Target, area.Center);
+        Assert.Equal([nest.Target.SceneObject], PointerRouter.Raycast(after));
+        Assert.Equal(area.Contains(nest.Target.Transform.ToLocalPoint(new(before, 0)).AsVector2()), nest.Hover.Over);
+    }
+
+    /// <summary>An element stretched between anchors, within a scaled canvas that fills a frame on the screen's canvas.</summary>
+    Nest NestedElement()
+    {
+        RectTransform frame = Put(new CanvasGroup(), RectTransform.Stretched(margin: 40)).Get<RectTransform>()!;
+        var inner = new SceneObject("Inner", frame.Transform);
+        Canvas canvas = inner.Add<Canvas>();
+        inner.Add(new CanvasScaler { ReferenceResolution = new(540, 960) });
+        var rectangle = new RectTransform { AnchorMin = new(0.2f, 0.3f), AnchorMax = new(0.6f, 0.5f), Size = new(-20, -10) };
+        rectangle.AnchoredPosition = new(30, -20);
+        Image image = Put(new Image(), rectangle, parent: canvas);
+        Step();
+        return new(frame, canvas, image.Get<RectTransform>()!, image.SceneObject.Add<HoverWatch>());
+    }
+
+    static Vector2 ScreenPointOf(Component element, Vector2 local) => element.Transform.ToWorldPoint(new(local, 0)).AsVector2();
+
+    sealed record Nest(RectTransform Frame, Canvas Inner, RectTransform Target, HoverWatch Hover);
+
+    sealed class HoverWatch : Component, IPointerEnter, IPointerExit
+    {
+        public bool Over { get; private set; }
+
+        public void OnPointerEnter(PointerEvent pointer) => Over = true;
+
+        public void OnPointerExit(PointerEvent pointer) => Over = false;
+    }
+
     static void AssertDrawnOver(Vector2 min, Vector2 max)
     {
         OverlayQuad last = Overlay.Quads[^1];

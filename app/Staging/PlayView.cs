@@ -24,7 +24,7 @@ sealed class PlayView : Component
     public RectTransform[] overhead = [];
 
     readonly List<Vector3> shown = [];
-    List<MyCube>? waiting;
+    List<Waiting>? waiting;
     VirtualCamera lens = null!;
     Vector3 playPlace, drawnBack;
     bool pictureShown = true;
@@ -67,10 +67,10 @@ sealed class PlayView : Component
         bool carrying = ball.cubesList.Count > 0 || ball.flyCubeList.Count > 0;
         if (!carrying)
         {
-            waiting ??= Scene.FindAll<MyCube>();
-            waiting.RemoveAll(cube => !IsWaiting(cube));
-            foreach (MyCube cube in waiting)
-                shown.Add(cube.Transform.Position);
+            waiting ??= [.. Scene.FindAll<MyCube>().Select(cube => new Waiting(cube))];
+            waiting.RemoveAll(cube => !cube.IsWaiting());
+            foreach (Waiting cube in waiting)
+                shown.Add(cube.Cube.Transform.Position);
         }
         if (pictureShown)
             AddCorners(new(picture.Center.X, 0, picture.Center.Y), picture.Size / 2);
@@ -84,7 +84,24 @@ sealed class PlayView : Component
             shown.Add(middle + new Vector3((i & 1) == 0 ? -reach.X : reach.X, 0, i < 2 ? -reach.Y : reach.Y));
     }
 
-    /// <summary>Whether a cube still waits to be gathered: packed in a box, or loose on the ground. Once caught, it never is again.</summary>
-    static bool IsWaiting(MyCube cube) =>
-        cube.IsAlive() && (cube.SceneObject.Tag == Spawn.I.stickStandbyTag || cube.Get<Body>() is not null);
+    /// <summary>
+    /// A cube that still waits to be gathered: packed in a box, or loose on the ground. Once caught, it never is again.
+    /// Its body is kept once found, as every cube is asked at every frame while the ball carries none.
+    /// </summary>
+    sealed class Waiting(MyCube cube)
+    {
+        Body? body;
+
+        public MyCube Cube => cube;
+
+        public bool IsWaiting()
+        {
+            // A loose cube loses its body when it is caught, and a cube that goes takes its body with it.
+            if (body is not null)
+                return body.IsAlive();
+            if (!cube.IsAlive())
+                return false;
+            return cube.SceneObject.Tag == Spawn.I.stickStandbyTag || (body = cube.Get<Body>()) is not null;
+        }
+    }
 }

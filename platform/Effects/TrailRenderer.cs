@@ -75,14 +75,31 @@ public sealed class TrailRenderer : EffectRenderer
     // Not the base's: the trail joins the renderers only while it has something to show.
     protected override void OnEnable()
     {
-        Transform.Moved += wake ??= Wake;
+        // Its transform tells it of moves straight unless a mesh renderer on the object needs that, or has it.
+        if (Transform.Watcher is null && Get<MeshRenderer>() is null)
+            Transform.Watcher = this;
+        else
+            Listen();
         Clear();
     }
 
     protected override void OnDisable()
     {
-        Transform.Moved -= wake!;
+        if (Transform.Watcher == this)
+            Transform.Watcher = null;
+        else
+            Transform.Moved -= wake!;
         Rest();
+    }
+
+    /// <summary>Hears of moves as any listener does, from now on: a mesh renderer has taken the transform's own word.</summary>
+    internal void Listen() => Transform.Moved += wake ??= Wake;
+
+    // Also heard when the renderer's materials are set, which a new trail does before it is anywhere.
+    internal override void NoteMove()
+    {
+        if (IsRunning)
+            Wake();
     }
 
     void Wake()

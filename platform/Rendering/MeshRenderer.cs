@@ -67,7 +67,10 @@ public sealed class MeshRenderer : Renderer
     protected override void OnEnable()
     {
         base.OnEnable();
-        Transform.Watcher ??= this;
+        if (Transform.Watcher is TrailRenderer trail)
+            trail.Listen();
+        if (Transform.Watcher is null or TrailRenderer)
+            Transform.Watcher = this;
         lastChange = Time.FrameCount;
     }
 

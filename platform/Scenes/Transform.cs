@@ -35,8 +35,11 @@ public sealed class Transform : Component
         remove => moveListeners?.Remove(value);
     }
 
-    /// <summary>The mesh renderer on this object that is told of every move, so that it can leave the still batches.</summary>
-    internal MeshRenderer? Watcher { get; set; }
+    /// <summary>
+    /// The renderer on this object that is told of every move: its mesh renderer, so that it can leave the still batches,
+    /// or else a trail, so that it wakes. Told straight, as a cube's trail is told at every step that its cube falls.
+    /// </summary>
+    internal Renderer? Watcher { get; set; }
 
     public Transform? Parent { get; private set; }
 

@@ -81,6 +81,39 @@ public sealed class RibbonAndSpriteTests : EffectTest
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_trail_beside_a_mesh_renderer_on_one_object_wakes_whichever_came_first_and_the_mesh_still_settles(bool meshFirst)
+    {
+        SceneObject shell = new("shell");
+        if (meshFirst)
+            shell.Add(new MeshRenderer { Mesh = Shapes.NewCube(1), SharedMaterial = new() { Color = Color.Red } });
+        TrailRenderer trail = shell.Add(new TrailRenderer { Width = 1, MinSpeed = 5 });
+        if (!meshFirst)
+            shell.Add(new MeshRenderer { Mesh = Shapes.NewCube(1), SharedMaterial = new() { Color = Color.Red } });
+        MeshRenderer mesh = shell.Get<MeshRenderer>()!;
+        for (int frame = 0; frame < 5; frame++)
+        {
+            Step();
+            Draw();
+        }
+        Assert.Same(mesh, shell.Transform.Watcher);
+        Assert.NotNull(mesh.Still);
+
+        shell.Transform.TweenPosition(new(5, 0, 0), 0.5f).Eased(Ease.Linear);
+        Run(0.5f);
+        Assert.Null(mesh.Still);
+        Assert.Contains(Draw(), piece => piece.Batch.Material == trail.SharedMaterial);
+
+        mesh.Enabled = false;
+        trail.Enabled = false;
+        trail.Enabled = true;
+        shell.Transform.TweenPosition(new(0, 0, 0), 0.5f).Eased(Ease.Linear);
+        Run(0.5f);
+        Assert.Contains(Draw(), piece => piece.Batch.Material == trail.SharedMaterial);
+    }
+
+    [Theory]
     [InlineData(true, 0, 1, 0)]
     [InlineData(false, 0, 0, -1)]
     public void A_line_faces_up_or_at_the_camera_and_its_texture_runs_by_length(bool flat, float x, float y, float z)

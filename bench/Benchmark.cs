@@ -73,15 +73,15 @@ sealed class Benchmark(Driver driver, int pixels)
         Transform ball = StickBall.I.Transform;
         float middleOfPicture = PixelMapCreater.I.tileList.Average(tile => tile.Transform.Position.Z);
         List<double> frames = [];
-        long drawn = 0, allBefore = GC.GetTotalAllocatedBytes(precise: true);
+        long stepped = 0, drawn = 0;
         int steps = 0;
+
+        // Made once, and the readings kept only after each is taken, so that only the game's own allocations count.
+        Action step = () => driver.Window.Step(Driver.Frame), draw = driver.Window.DrawUnpaced;
         Hold(Key.Down, until: () => ball.Position.Z < -Spawn.I.radius / 4);
         Hold(Key.Up, until: () => ball.Position.Z > middleOfPicture || PixelMapCreater.I.tileList.Count == 0);
         if (countGarbage)
-        {
-            long stepped = GC.GetTotalAllocatedBytes(precise: true) - allBefore - drawn;
             rollingGarbage = stepped / (double)steps + drawn / (double)frames.Count;
-        }
         return frames.Order().ElementAt(frames.Count / 2);
 
         void Hold(Key key, Func<bool> until)
@@ -90,13 +90,10 @@ sealed class Benchmark(Driver driver, int pixels)
             {
                 // Posted every frame, as the window lets go of the keys when it loses the focus.
                 Input.PostKey(key, down: true);
-                updates.Add(Driver.MillisecondsOf(() => driver.Window.Step(Driver.Frame)));
+                double update = Driver.MillisecondsOf(step, ref stepped);
+                updates.Add(update);
                 if (++steps % FramesPerDrawing == 0)
-                {
-                    long before = GC.GetAllocatedBytesForCurrentThread();
-                    frames.Add(updates[^1] + Driver.MillisecondsOf(driver.Window.DrawUnpaced));
-                    drawn += GC.GetAllocatedBytesForCurrentThread() - before;
-                }
+                    frames.Add(update + Driver.MillisecondsOf(draw, ref drawn));
             }
             Input.PostKey(key, down: false);
         }

@@ -33,6 +33,15 @@ sealed class Driver(GameWindow window)
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
+    /// <summary>Times the work as the other does, and adds what it allocated on every thread to <paramref name="allocated"/>.</summary>
+    public static double MillisecondsOf(Action work, ref long allocated)
+    {
+        long before = GC.GetTotalAllocatedBytes(precise: true);
+        double time = MillisecondsOf(work);
+        allocated += GC.GetTotalAllocatedBytes(precise: true) - before;
+        return time;
+    }
+
     public void Pass(float seconds)
     {
         for (float passed = 0; passed < seconds; passed += Frame)

@@ -57,6 +57,7 @@ public static class Engine
 
             // All at once while the player waits for the level anyway, rather than in its first frame of play.
             PhysicsWorld.SendChanges();
+            StillBatches.MakeRoomFor(Renderer.Running.Count);
         }
         Preferences.SaveWhenDue(seconds);
     }
@@ -89,6 +90,7 @@ public static class Engine
         HostPlayer.Reset();
         Quality.Reset();
         RenderPipeline.Reset();
+        StillBatches.Reset();
         ClearFrameDraws();
         Overlay.Clear();
         Preferences.Reset();

@@ -95,10 +95,13 @@ public abstract class Collider : PhysicsComponent
         PhysicsWorld.WakeNeighbours(Simulated);
         if (Carrier is null)
             PhysicsWorld.World.Remove(Simulated);
-        else
-            Simulated.RemoveShapes(Shapes, MassInertiaUpdateMode.Preserve);
         foreach (RigidBodyShape shape in Shapes)
+        {
+            // One at a time: taking several at once gathers them in a new set first, and every caught cube goes this way.
+            if (Carrier is not null)
+                Simulated.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
             PhysicsWorld.Unregister(shape);
+        }
         Carrier?.Disown(this);
         Triggers.Remove(this);
         (Shapes, Simulated) = ([], null);
@@ -116,6 +119,12 @@ public abstract class Collider : PhysicsComponent
 
     /// <summary>The shapes at a world scale, in the space of the body.</summary>
     private protected abstract RigidBodyShape[] MakeShapes(Vector3 scale, Vector3 offset, Quaternion turn);
+
+    /// <summary>
+    /// Fits shapes that this collider made before, and that hang on no body now, to its settings at a world scale in
+    /// the space of the body, if they can be fitted without being made anew. By default they cannot.
+    /// </summary>
+    private protected virtual bool Refit(RigidBodyShape[] shapes, Vector3 scale, Vector3 offset, Quaternion turn) => false;
 
     private protected void Reshape<T>(ref T setting, T value)
     {
@@ -146,9 +155,12 @@ public abstract class Collider : PhysicsComponent
         Fit now = Fit.Of(Transform, body);
         if (Simulated is null || reshaped || !now.IsNear(fit))
         {
+            // Shapes taken off a moving body can go back on it, as the ball's do each time it grows or shrinks. A
+            // static body goes from the world with its shapes still on it.
+            RigidBodyShape[] taken = Carrier is null ? [] : Shapes;
             RemoveShapes();
             (fit, reshaped) = (now, false);
-            AddShapes();
+            AddShapes(taken);
         }
         else if (Carrier is null)
         {
@@ -156,9 +168,10 @@ public abstract class Collider : PhysicsComponent
         }
     }
 
-    void AddShapes()
+    void AddShapes(RigidBodyShape[] taken)
     {
-        Shapes = MakeShapes(fit.Scale, fit.Offset + fit.Turn * (Center * fit.Scale), fit.Turn);
+        Vector3 offset = fit.Offset + fit.Turn * (Center * fit.Scale);
+        Shapes = taken.Length > 0 && Refit(taken, fit.Scale, offset, fit.Turn) ? taken : MakeShapes(fit.Scale, offset, fit.Turn);
         Simulated = Carrier?.Simulated ?? NewStaticBody();
         Carrier?.Adopt(this);
         foreach (RigidBodyShape shape in Shapes)

@@ -7,10 +7,22 @@ public sealed class SphereCollider : Collider
 {
     public float Radius { get; set => Reshape(ref field, value); } = 0.5f;
 
-    private protected override RigidBodyShape[] MakeShapes(Vector3 scale, Vector3 offset, Quaternion turn)
+    private protected override RigidBodyShape[] MakeShapes(Vector3 scale, Vector3 offset, Quaternion turn) =>
+        Placed(new SphereShape(RadiusAt(scale)), offset, Quaternion.Identity);
+
+    /// <summary>Resizes a sphere that sits at the body's centre, which a ball that grows does often.</summary>
+    private protected override bool Refit(RigidBodyShape[] shapes, Vector3 scale, Vector3 offset, Quaternion turn)
+    {
+        if (shapes is not [SphereShape sphere] || offset != Vector3.Zero)
+            return false;
+
+        sphere.Radius = RadiusAt(scale);
+        return true;
+    }
+
+    float RadiusAt(Vector3 scale)
     {
         scale = Vector3.Abs(scale);
-        float radius = Radius * Math.Max(scale.X, Math.Max(scale.Y, scale.Z));
-        return Placed(new SphereShape(Math.Max(radius, Thinnest)), offset, Quaternion.Identity);
+        return Math.Max(Radius * Math.Max(scale.X, Math.Max(scale.Y, scale.Z)), Thinnest);
     }
 }

@@ -18,6 +18,28 @@ static class StillBatches
 
     public static ReadOnlySpan<Group> Groups => CollectionsMarshal.AsSpan(InUse);
 
+    /// <summary>
+    /// Keeps groups in hand for so many renderers to settle into groups half full, about as full as a level's tiles and
+    /// cubes fill theirs, so that the cubes laid on the tiles while it is played find groups waiting.
+    /// </summary>
+    public static void MakeRoomFor(int renderers)
+    {
+        int wanted = 2 * renderers / Group.Room;
+        for (int have = InUse.Count + Spare.Count; have < wanted; have++)
+            Spare.Add(new());
+        InUse.EnsureCapacity(wanted);
+        Spare.EnsureCapacity(wanted);
+        GroupAt.EnsureCapacity(wanted);
+    }
+
+    /// <summary>Forgets every group, spare ones too, once the scene is gone.</summary>
+    public static void Reset()
+    {
+        GroupAt.Clear();
+        InUse.Clear();
+        Spare.Clear();
+    }
+
     public static void Add(MeshRenderer renderer)
     {
         Mesh mesh = renderer.Mesh!;
@@ -67,7 +89,7 @@ static class StillBatches
     internal sealed class Group
     {
         /// <summary>About a region's worth of tiles. A group never grows beyond it, so none grows while a level is played.</summary>
-        const int Room = 64;
+        public const int Room = 64;
 
         readonly List<Member> members = new(Room);
         readonly List<Instance> instances = new(Room);

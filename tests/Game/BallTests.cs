@@ -39,6 +39,33 @@ public sealed class BallTests : PuzzleTest
     }
 
     [Fact]
+    public void Rolling_through_cubes_catching_them_and_growing_a_floor_allocates_nothing()
+    {
+        const int Cubes = 12;
+        Vector3 start = Ball.Transform.Position;
+        Ball.cubeColorDic[Color.Red] = [];
+        Input.PostKey(Key.Up, down: true);
+
+        // The cubes lie in wait ahead, already in the simulation, and the ball sets off empty and on its first floor.
+        AssertNoGarbage(prepare: () =>
+        {
+            while (Ball.TakeCube(Color.Red) is { } cube)
+                cube.DestroyNow();
+            Ball.Transform.Position = start;
+            for (int i = 0; i < Cubes; i++)
+                Offer(Color.Red).Transform.Position += new Vector3(0, 0, 1.5f + i * 0.2f);
+            Step();
+            Assert.Equal((0, 0), (Ball.currentFloor, Ball.cubesList.Count));
+        }, work: () => Run(1));
+
+        // The resized spheres are the ones in the simulation.
+        Assert.Equal((1, Cubes), (Ball.currentFloor, Ball.cubesList.Count));
+        Vector3 centre = Ball.Transform.Position, outside = centre + new Vector3(5, 0, 0);
+        AssertNear(new Vector2(0.7f, 1.2f),
+            new(Vector3.Distance(centre, Ball.collider.ClosestPoint(outside)), Vector3.Distance(centre, Ball.triggerCollider.ClosestPoint(outside))));
+    }
+
+    [Fact]
     public void Sphere_points_climb_in_a_golden_spiral()
     {
         Ball.CreatPointOnSphere(4, 1);

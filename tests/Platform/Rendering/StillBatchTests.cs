@@ -164,6 +164,43 @@ public sealed class StillBatchTests : SceneTest
         });
     }
 
+    [Fact]
+    public void Renderers_of_a_loaded_scene_that_settle_elsewhere_make_no_garbage()
+    {
+        const int Regions = 16, EachTry = 4;
+        List<MeshRenderer> loaded = [];
+        Scene.BuildList.Add(() =>
+        {
+            PlaceMainCamera(new(0, 12, -6), new(0, 0, 4));
+            for (int i = 0; i < Regions * StillBatches.Group.Room; i++)
+                loaded.Add(Place(new MeshRenderer { Mesh = Shapes.Cube }, new(8 * (i % Regions) + 2, 0.1f * i, 2)));
+        });
+        Scene.Load(0);
+        Step();
+        Camera loadedCamera = Scene.FindFirst<Camera>()!;
+        int moved = 0, tries = 0;
+
+        // Each go takes a few from every full group, as the ball takes cubes from a heap, and lays them in new regions.
+        AssertNoGarbage(prepare: () =>
+        {
+            SettleLoaded();
+            for (int i = 0; i < EachTry * Regions; i++, moved++)
+                loaded[moved].Transform.Position = new(8 * (i % EachTry) + 2, 0.1f * i, -8 * tries - 6);
+            tries++;
+        }, work: SettleLoaded);
+
+        Assert.All(loaded, renderer => Assert.NotNull(renderer.Still));
+
+        void SettleLoaded()
+        {
+            for (int frame = 0; frame < 5; frame++)
+            {
+                Step();
+                list.Gather(loadedCamera);
+            }
+        }
+    }
+
     void AssertDrawnAsIfPlacedAfresh()
     {
         Assert.NotEmpty(StillBatches.Groups.ToArray());

@@ -20,10 +20,20 @@ sealed class DigBenchmark(Driver driver, int pixels)
     {
         Preferences.SetInt(LevelIndexKey, FirstDig);
         Game.Start([.. Enumerable.Repeat(new Level("Benchmark", Driver.Picture(pixels)), Copies)]);
+
+        // At the lowest quality from the level's first frame, as for a player who plays at it: its shaders are made
+        // for the first picture, not in the middle of the dig.
         while (Scene.FindFirst<DigAble>() is null)
-            driver.RunAndDrawFrame();
+        {
+            driver.Window.Step(Driver.Frame);
+            if (Scene.FindFirst<QualityLevelManager>() is { Enabled: true })
+            {
+                Driver.TakeQuality();
+                Quality.Level = 0;
+            }
+            driver.Window.DrawUnpaced();
+        }
         Driver.AwaitSimulation();
-        Driver.TakeQuality();
 
         List<double> cold = Dig();
 

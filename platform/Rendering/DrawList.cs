@@ -11,7 +11,10 @@ public sealed class DrawList
     readonly List<DrawBatch> pool = [];
     readonly List<UnseenCaster> unseenCasters = [];
     readonly List<StillBatches.Group> unseenGroups = [];
-    readonly List<MeshRenderer> settling = [];
+    /// <summary>About a millisecond's worth of renderers joining the still batches.</summary>
+    const int SettlingAtOnce = 512;
+
+    readonly List<MeshRenderer> settling = new(SettlingAtOnce);
     DrawBatch? latest;
     Frustum frustum;
     Vector3 eye, forward;
@@ -60,8 +63,15 @@ public sealed class DrawList
         Add(BatchKey.For(mesh, subMesh, material, localToWorld), material, new(localToWorld, material.Color * tint),
             mesh.Bounds.Transformed(localToWorld), castsShadows);
 
-    /// <summary>Hands over a renderer that has stood still, to join the still batches once this list is full.</summary>
-    internal void Settle(MeshRenderer renderer) => settling.Add(renderer);
+    /// <summary>
+    /// Hands over a renderer that has stood still, to join the still batches once this list is full. So many at most join
+    /// at one drawing, as a whole level comes to rest in the same frame: the rest are drawn as before and join later.
+    /// </summary>
+    internal void Settle(MeshRenderer renderer)
+    {
+        if (settling.Count < SettlingAtOnce)
+            settling.Add(renderer);
+    }
 
     /// <summary>Lets go of the camera and everything it saw, so that the list keeps no unloaded scene alive.</summary>
     public void Clear()

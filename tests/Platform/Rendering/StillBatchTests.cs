@@ -152,6 +152,28 @@ public sealed class StillBatchTests : SceneTest
     }
 
     [Fact]
+    public void A_crowd_that_comes_to_rest_at_once_joins_the_still_batches_a_share_at_each_drawing_and_looks_the_same()
+    {
+        var crowd = new Material { Color = new(1, 1, 0) };
+        for (int i = 0; i < 1500; i++)
+            cubes.Add(Place(new MeshRenderer { Mesh = Shapes.Cube, SharedMaterial = crowd }, new(0.01f * i - 7, 0.5f, 0.01f * i)));
+        string afresh = string.Join("\n", Drawn());
+
+        int joined = 0, drawings = 0;
+        while (joined < cubes.Count)
+        {
+            Step();
+            list.Gather(camera);
+            list.Clear();
+            int now = cubes.Count(cube => cube.Still is not null);
+            Assert.InRange(now - joined, 0, 512);
+            (joined, drawings) = (now, drawings + 1);
+            Assert.True(drawings < 20, $"Only {joined} of {cubes.Count} joined.");
+        }
+        Assert.Equal(afresh, string.Join("\n", Drawn()));
+    }
+
+    [Fact]
     public void Drawing_still_renderers_makes_no_garbage()
     {
         Settle();

@@ -95,6 +95,8 @@ public sealed class TrailRenderer : EffectRenderer
     /// <summary>Hears of moves as any listener does, from now on: a mesh renderer has taken the transform's own word.</summary>
     internal void Listen() => Transform.Moved += wake ??= Wake;
 
+    internal override bool HearsMovesAlongside => awake || !IsRunning;
+
     // Also heard when the renderer's materials are set, which a new trail does before it is anywhere.
     internal override void NoteMove()
     {

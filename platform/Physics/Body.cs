@@ -137,6 +137,20 @@ public sealed class Body : PhysicsComponent
 
     internal void ReadBack() => ReadBack(Simulated!.Position, Simulated.Orientation);
 
+    /// <summary>
+    /// Reads the body back as <see cref="ReadBack(Vector3, Quaternion)"/> does, on a thread of its own beside others, if
+    /// nothing but its own transform and what hangs on it would hear of the move; otherwise leaves it to the main thread.
+    /// </summary>
+    internal bool TryReadBackAlongside(Vector3 position, Quaternion rotation)
+    {
+        if (collidersBelow != 0 || !Transform.CanBeMovedAlongside(this))
+            return false;
+
+        Transform.Place(position - rotation * ToCenter, rotation, alongside: true);
+        Transform.WatchForMoves();
+        return true;
+    }
+
     /// <summary>Puts the object where the simulation has its body, at <paramref name="position"/> turned by <paramref name="rotation"/>.</summary>
     internal void ReadBack(Vector3 position, Quaternion rotation)
     {

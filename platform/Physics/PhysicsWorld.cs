@@ -21,7 +21,7 @@ static class PhysicsWorld
     const int ReadingsPerTask = 256;
 
     static readonly Queue<PhysicsComponent> ChangedBodies = [], ChangedParts = [];
-    static readonly Action<Batch> GatherBatch = Gather;
+    static readonly Action<Batch> ReadBackBatch = batch => Gather(batch, alongside: true);
     static readonly Queue<Body> ToReadBack = [];
     static readonly Dictionary<ulong, Collider> ColliderByShape = [];
 
@@ -68,9 +68,10 @@ static class PhysicsWorld
     }
 
     /// <summary>
-    /// Writes where the simulation took each awake body to its transform. The simulation's records were last written by
-    /// the cores that stepped them, and fetching them one at a time from here costs more than all the rest of the
-    /// read-back, so with many bodies awake they are first gathered into one list on every core.
+    /// Writes where the simulation took each awake body to its transform. With many awake, that is done on every core:
+    /// each body whose move nobody else hears of is placed there and then, and the rest are gathered into one list for
+    /// this thread, in order, as the simulation's records were last written by the cores that stepped them and fetching
+    /// them one at a time from here costs more than all the rest.
     /// </summary>
     static void ReadBackAwake()
     {
@@ -80,7 +81,7 @@ static class PhysicsWorld
         if (awake > BodiesWorthThreads)
         {
             ThreadPool.Instance.ResumeWorkers();
-            World.RigidBodies.ParallelForBatch(ReadingsPerTask, GatherBatch);
+            World.RigidBodies.ParallelForBatch(ReadingsPerTask, ReadBackBatch);
             ThreadPool.Instance.PauseWorkers();
         }
         else
@@ -98,7 +99,9 @@ static class PhysicsWorld
         Array.Clear(readings, 0, awake);
     }
 
-    static void Gather(Batch batch)
+    static void Gather(Batch batch) => Gather(batch, alongside: false);
+
+    static void Gather(Batch batch, bool alongside)
     {
         ReadOnlySpan<RigidBody> active = World.RigidBodies.Active;
         for (int i = batch.Start; i < batch.End; i++)
@@ -107,7 +110,8 @@ static class PhysicsWorld
             if (awake.Tag is Body { IsKinematic: false } body)
             {
                 ref RigidBodyData data = ref awake.Data;
-                readings[i] = new(body, data.Position, data.Orientation);
+                if (!alongside || !body.TryReadBackAlongside(data.Position, data.Orientation))
+                    readings[i] = new(body, data.Position, data.Orientation);
             }
         }
     }

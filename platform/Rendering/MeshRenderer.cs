@@ -54,6 +54,8 @@ public sealed class MeshRenderer : Renderer
             list.Settle(this);
     }
 
+    internal override bool HearsMovesAlongside => Still is null;
+
     internal override void NoteMove()
     {
         lastChange = Time.FrameCount;

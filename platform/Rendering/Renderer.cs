@@ -37,6 +37,9 @@ public abstract class Renderer : Component
     /// <summary>Hears that the renderer, its object or what it draws with has changed, so that nothing old is shown.</summary>
     internal virtual void NoteMove() { }
 
+    /// <summary>Whether <see cref="NoteMove"/> now would touch nothing but the renderer, so that it may be told on any thread.</summary>
+    internal virtual bool HearsMovesAlongside => true;
+
     protected override void OnEnable() => Running.Add(this);
 
     protected override void OnDisable() => Running.Remove(this);

@@ -135,7 +135,7 @@ public sealed class Transform : Component
     /// Moves and turns in the world at once, as setting <see cref="Position"/> and then <see cref="Rotation"/> would, for
     /// the price of one change: thousands of bodies are read back this way at every physics step.
     /// </summary>
-    internal void Place(Vector3 position, Quaternion rotation)
+    internal void Place(Vector3 position, Quaternion rotation, bool alongside = false)
     {
         if (Parent is { } parent)
         {
@@ -147,7 +147,54 @@ public sealed class Transform : Component
             return;
 
         (localPosition, localRotation) = (position, rotation);
-        MarkStale();
+        if (alongside)
+            MarkStaleAlongside();
+        else
+            MarkStale();
+    }
+
+    /// <summary>
+    /// Whether the body that <paramref name="reader"/> is can move this transform on a thread of its own, beside others
+    /// doing the same: everything above stands still and is up to date, and nothing on or below this transform hears of
+    /// a move but the body, its own colliders, and renderers that have nothing to tell anyone else.
+    /// </summary>
+    internal bool CanBeMovedAlongside(Body reader)
+    {
+        for (Transform? above = Parent; above is not null; above = above.Parent)
+        {
+            if (above.stale || above.firstWatcher is not null)
+                return false;
+        }
+        return HearsMovesAlongside(reader);
+    }
+
+    bool HearsMovesAlongside(Body reader)
+    {
+        for (PhysicsComponent? watcher = firstWatcher; watcher is not null; watcher = watcher.NextWatcher)
+        {
+            if (watcher != reader && (watcher as Collider)?.Carrier != reader)
+                return false;
+        }
+        if (moveListeners is { Count: > 0 } || Watcher is { HearsMovesAlongside: false })
+            return false;
+        foreach (Transform child in Children)
+        {
+            if (!child.HearsMovesAlongside(reader))
+                return false;
+        }
+        return true;
+    }
+
+    // What the body and its colliders would hear of their own read-back is nothing, and they are not told.
+    void MarkStaleAlongside()
+    {
+        if (stale)
+            return;
+
+        stale = true;
+        Watcher?.NoteMove();
+        foreach (Transform child in Children)
+            child.MarkStaleAlongside();
     }
 
     /// <summary>True for <paramref name="root"/> itself and for everything below it.</summary>

@@ -156,14 +156,23 @@ public sealed class PhysicsTests : SceneTest
             crowd.Add(body);
         }
 
+        // One hears of every move of a part of it, which must still be told.
+        Transform part = new SceneObject("part").Transform;
+        part.SetParent(crowd[1].Transform, keepWorldPlacement: false);
+        int heard = 0;
+        part.Moved += () => heard++;
+
         for (int step = 0; step < 12; step++)
         {
+            _ = part.LocalToWorld;
             Run(0.05f);
             foreach (Body body in crowd)
             {
                 Assert.Equal((Vector3)body.Simulated!.Position, body.Transform.Position, Near);
                 Assert.True(Quaternion.Angle(body.Simulated.Orientation, body.Transform.Rotation) < 0.01f);
             }
+            Assert.Equal(crowd[1].Transform.Position, part.Position, Near);
+            Assert.Equal(step + 1, heard);
         }
         Assert.Contains(crowd, body => body.Transform.Position.Y < 0.9f);
     }

@@ -115,11 +115,23 @@ public sealed class StillBatchTests : SceneTest
         Assert.NotNull(cubes[41].Still);
     }
 
-    [Fact]
-    public void A_body_that_wakes_is_drawn_where_it_goes()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(600)]
+    public void A_body_that_wakes_is_drawn_where_it_goes(int othersAwake)
     {
         Place(new BoxCollider { Size = new(40, 1, 40) }, new(0, -1, 8));
         var cube = cubes[40];
+
+        // Enough bodies falling from high up to be read back on every core when the cube wakes; none of them is still.
+        List<MeshRenderer> falling = [];
+        for (int i = 0; i < othersAwake; i++)
+        {
+            MeshRenderer other = Place(new MeshRenderer { Mesh = Shapes.Cube }, new(i % 30 - 15, 40 + i / 30, 30));
+            other.SceneObject.Add<BoxCollider>();
+            other.SceneObject.Add<Body>();
+            falling.Add(other);
+        }
         cube.SceneObject.Add<BoxCollider>();
         Body body = cube.SceneObject.Add<Body>();
         RunUntil(() => body.IsAsleep);
@@ -127,7 +139,13 @@ public sealed class StillBatchTests : SceneTest
         float resting = cube.Transform.Position.Y;
 
         body.Velocity = new(0, 6, 0);
-        Step(10);
+        for (int frame = 0; frame < 10; frame++)
+        {
+            Step();
+            list.Gather(camera);
+            list.Clear();
+            Assert.All(falling, other => Assert.Null(other.Still));
+        }
 
         Assert.True(cube.Transform.Position.Y > resting + 0.5f);
         Assert.Contains($"{cube.Transform.LocalToWorld}", string.Join("", Drawn()));

@@ -110,9 +110,22 @@ static class PhysicsWorld
             if (awake.Tag is Body { IsKinematic: false } body)
             {
                 ref RigidBodyData data = ref awake.Data;
-                if (!alongside || !body.TryReadBackAlongside(data.Position, data.Orientation))
+                if (!alongside || !TryReadBackAlongside(body, data.Position, data.Orientation))
                     readings[i] = new(body, data.Position, data.Orientation);
             }
+        }
+    }
+
+    // A failure on another core would end the game, so that body is read back again here, where any failure is heard of.
+    static bool TryReadBackAlongside(Body body, Vector3 position, Quaternion rotation)
+    {
+        try
+        {
+            return body.TryReadBackAlongside(position, rotation);
+        }
+        catch (Exception)
+        {
+            return false;
         }
     }
 

@@ -17,8 +17,12 @@ static class PhysicsWorld
     /// <summary>With fewer bodies awake than this, handing the step to other threads costs more than it saves.</summary>
     const int BodiesWorthThreads = 400;
 
-    /// <summary>So many awake bodies a task when their placements are gathered on every core.</summary>
-    const int ReadingsPerTask = 256;
+    /// <summary>
+    /// So many awake bodies a task when they are read back on every core. Small shares even out, as some bodies are only
+    /// noted for the main thread: at 4,096 falling cubes, 64 took about a fifth less time than 256 and 32 a little less
+    /// again; at 16,384, 32, 64 and 128 took the same.
+    /// </summary>
+    const int ReadingsPerTask = 64;
 
     static readonly Queue<PhysicsComponent> ChangedBodies = [], ChangedParts = [];
     static readonly Action<Batch> ReadBackBatch = batch => Gather(batch, alongside: true);

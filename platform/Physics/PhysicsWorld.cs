@@ -90,7 +90,7 @@ static class PhysicsWorld
         }
         else
         {
-            Gather(new(0, awake));
+            Gather(new(0, awake), alongside: false);
         }
 
         foreach (ref Reading reading in readings.AsSpan(0, awake))
@@ -102,8 +102,6 @@ static class PhysicsWorld
         // Departed bodies are not kept alive by the list.
         Array.Clear(readings, 0, awake);
     }
-
-    static void Gather(Batch batch) => Gather(batch, alongside: false);
 
     static void Gather(Batch batch, bool alongside)
     {

@@ -18,6 +18,8 @@ if (rest.Length > 1 || rest.Length == 1 && (!int.TryParse(rest[0], out pixels) |
 DirectoryInfo scratch = Directory.CreateTempSubdirectory("mosaic-roll-bench-");
 DataFolder.Path = scratch.FullName;
 DebugLog.Filter = LogLevel.Error;
+// As the game does, from its own code.
+CompileAhead.From(typeof(Driver).Assembly);
 try
 {
     using (var window = new GameWindow("Mosaic Roll benchmark"))

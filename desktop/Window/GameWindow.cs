@@ -41,6 +41,7 @@ public sealed unsafe class GameWindow : IDisposable
             return 1;
         }
 
+        CompileAhead.From(System.Reflection.Assembly.GetEntryAssembly()!);
         using (folderLock)
         {
             try

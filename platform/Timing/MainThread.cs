@@ -18,6 +18,9 @@ public static class MainThread
             DebugLog.Guard(resume);
     }
 
+    /// <summary>Runs <paramref name="action"/> in the next frame, for work on another thread that has something to say.</summary>
+    internal static void Post(Action action) => due.Enqueue(action);
+
     /// <summary>Tasks still under way report to the old queue, which nothing reads any more.</summary>
     internal static void Reset() => due = new();
 

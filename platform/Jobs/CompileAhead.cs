@@ -145,10 +145,11 @@ public static class CompileAhead
             {
                 foreach (int token in Roots(assembly))
                 {
-                    MethodBase? method = Resolve(assembly.ManifestModule, token, null, null);
-                    if (method is not null && AsksForTheMachine(method))
+                    if (Resolve(assembly.ManifestModule, token, null, null) is not { } method)
+                        continue;
+                    if (AsksForTheMachine(method))
                         Add(method, 1);
-                    else if (method is not null)
+                    else
                         Reach(method, 1);
                 }
             }

@@ -86,7 +86,9 @@ public sealed class PictureTests : PuzzleTest
 
         Assert.InRange(claims.Count, 10, 50);
         Assert.Equal(claims.Select(claim => claim.Tile), picture.removeTileList);
-        Assert.Equal(claims.Select(claim => claim.Tile.Transform.Position + new Vector3(0, 0.2f, 0)), claims.Select(claim => picture.movingDic[claim.Cube]));
+        // A cube pinned close above its tile may land within this very frame.
+        foreach (var (tile, cube) in claims)
+            AssertNear(tile.Transform.Position + new Vector3(0, 0.2f, 0), picture.movingDic.TryGetValue(cube, out Vector3 target) ? target : cube.Transform.Position);
         Assert.Equal(claims.Select(claim => claim.Cube.Transform), picture.Transform.Children.ToArray()[^claims.Count..]);
         Assert.Equal(carried, Ball.cubesList);
         Assert.Equal(waiting, picture.tileList);

@@ -22,4 +22,14 @@ static class SingleInstance
         slot = (T)created;
         return true;
     }
+
+    /// <summary>
+    /// Empties the slot of a component that is going, which would otherwise keep all that it reaches, its whole scene
+    /// among it, from being collected.
+    /// </summary>
+    public static void Forget<T>(ref T? slot, Component gone) where T : Component
+    {
+        if (slot == gone)
+            slot = null;
+    }
 }

@@ -12,4 +12,6 @@ public abstract class Singleton<T> : Component where T : Singleton<T>, new()
     public static T I => Instance;
 
     protected override void OnCreate() => SingleInstance.Register(ref instance, this);
+
+    protected override void OnDestroy() => SingleInstance.Forget(ref instance, this);
 }

@@ -16,4 +16,6 @@ public abstract class SingletonDontDestroy<T> : Component where T : SingletonDon
         if (SingleInstance.Register(ref instance, this))
             SceneObject.KeepAcrossLoads();
     }
+
+    protected override void OnDestroy() => SingleInstance.Forget(ref instance, this);
 }

@@ -70,7 +70,11 @@ public sealed class TimerTaskManager : SingletonDontDestroy<TimerTaskManager>
 
     protected override void OnStart() => Start();
 
-    protected override void OnDestroy() => KillAll();
+    protected override void OnDestroy()
+    {
+        KillAll();
+        base.OnDestroy();
+    }
 
     IEnumerator CheckTimer()
     {

@@ -6,11 +6,11 @@ namespace MosaicRoll.Platform;
 /// unsubscribe; a lambda that captures more than its component does not get that service. A listener that throws is
 /// logged, and the others are still called.
 /// </summary>
-public abstract class SignalBase<TListener> where TListener : Delegate
+public abstract class SignalBase<TListener> : Signals.IDropsOrphans where TListener : Delegate
 {
     [Authored] TListener[] listeners = [];
 
-    private protected SignalBase() { }
+    private protected SignalBase() => Signals.Made(this);
 
     /// <summary>The number of listeners that a raise would call.</summary>
     public int Count => Listeners.Length;
@@ -27,6 +27,43 @@ public abstract class SignalBase<TListener> where TListener : Delegate
     public void Remove(TListener listener) => listeners = Array.FindAll(Listeners, other => !other.Equals(listener));
 
     public void Clear() => listeners = [];
+
+    void Signals.IDropsOrphans.DropOrphans() => _ = Listeners;
+}
+
+/// <summary>
+/// Every signal there is, so that when a scene goes they all let go of its listeners at once. A signal that nothing
+/// raised since would otherwise keep the whole departed scene alive through them.
+/// </summary>
+static class Signals
+{
+    internal interface IDropsOrphans
+    {
+        void DropOrphans();
+    }
+
+    static readonly List<WeakReference<IDropsOrphans>> All = [];
+
+    internal static void Made(IDropsOrphans signal)
+    {
+        lock (All)
+            All.Add(new(signal));
+    }
+
+    /// <summary>Drops the listeners of destroyed components from every signal, and forgets the signals that are gone.</summary>
+    internal static void DropOrphans()
+    {
+        lock (All)
+        {
+            All.RemoveAll(static signal =>
+            {
+                if (!signal.TryGetTarget(out IDropsOrphans? live))
+                    return true;
+                live.DropOrphans();
+                return false;
+            });
+        }
+    }
 }
 
 /// <inheritdoc/>

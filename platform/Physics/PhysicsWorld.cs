@@ -4,6 +4,7 @@ using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.Parallelization;
 using Batch = Jitter2.Parallelization.Parallel.Batch;
+using JitterParallel = Jitter2.Parallelization.Parallel;
 using ThreadPool = Jitter2.Parallelization.ThreadPool;
 
 namespace MosaicRoll.Platform;
@@ -176,6 +177,23 @@ static class PhysicsWorld
         Contacts.Reset();
         World.Dispose();
         World = NewWorld();
+        ForgetPooledWork();
+    }
+
+    /// <summary>
+    /// The thread pool keeps each of its tasks with the work and argument it last ran until a later batch reuses it, and
+    /// a batch seldom takes as many tasks as the widest did. Through them the dropped world, and with it every object of
+    /// the scene it served, would stay alive until the next collection had copied it all. Work that does nothing takes
+    /// their place: the search for overlapping pairs, which always takes the same number of tasks, in the new world
+    /// that is still empty, and a batch wider than any the simulation makes.
+    /// </summary>
+    static void ForgetPooledWork()
+    {
+        int tasks = 4 * ThreadPool.Instance.ThreadCount;
+        ThreadPool.Instance.ResumeWorkers();
+        World.DynamicTree.EnumerateOverlaps(static (_, _) => { }, multiThread: true);
+        JitterParallel.ForBatch(0, tasks, tasks, static _ => { }, execute: true);
+        ThreadPool.Instance.PauseWorkers();
     }
 
     /// <summary>Whether every body and shape in the world belongs to a destroyed component.</summary>

@@ -84,6 +84,7 @@ public static class Scene
         while (Roots.FindLast(root => includeKept || !root.SceneObject.IsKeptAcrossLoads) is { } root)
             root.SceneObject.DestroyNow();
         RunPendingDestruction();
+        Signals.DropOrphans();
         GameTimer.StopAll();
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Quorvel;
 
 namespace MosaicRoll.Tests.Core;
@@ -86,6 +87,26 @@ public sealed class ComponentBaseTests : SceneTest
         bound.Setting = asset;
 
         Assert.Equal((asset, 2), (bound.Setting, bound.Assignments));
+    }
+
+    [Fact]
+    public void A_singleton_that_is_destroyed_is_let_go()
+    {
+        WeakReference[] gone = DestroyedSingletons();
+        GC.Collect();
+
+        Assert.All(gone, singleton => Assert.False(singleton.IsAlive));
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static WeakReference[] DestroyedSingletons()
+    {
+        Component[] singletons = [Place(new Service()), Place(new Authored()), Place(new Lasting())];
+        Assert.Equal(singletons, [Service.I, Authored.I, Lasting.I]);
+        foreach (Component singleton in singletons)
+            singleton.SceneObject.Destroy();
+        Step();
+        return [.. singletons.Select(singleton => new WeakReference(singleton))];
     }
 
     sealed class Service : Singleton<Service>;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace MosaicRoll.Tests.Platform;
 
 public sealed class LifecycleTests : SceneTest
@@ -168,6 +170,43 @@ public sealed class LifecycleTests : SceneTest
 
         Assert.Equal(Time.LongestFrame, Time.Now);
         Assert.InRange(heard.Count(line => line == "a physics"), 1, 5);
+    }
+
+    [Fact]
+    public void A_scene_that_has_gone_can_be_collected_whole()
+    {
+        // A listener left on a signal that outlives the scene and is not raised again, and bodies enough that the
+        // simulation steps on every core.
+        var outlasting = new Signal();
+        WeakReference[] left = PlayAndLeave(outlasting);
+        GC.Collect();
+
+        Assert.All(left, component => Assert.False(component.IsAlive));
+        Assert.Equal(0, outlasting.Count);
+    }
+
+    /// <summary>Plays a scene of falling cubes and loads another, leaving the caller's frame holding none of it.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static WeakReference[] PlayAndLeave(Signal outlasting)
+    {
+        WeakReference[] left = [new(null), new(null)];
+        Scene.BuildList.Add(() =>
+        {
+            var cubes = new SceneObject("cubes");
+            for (int i = 0; i < 450; i++)
+                left[0].Target = Place(new BoxCollider(), new(i % 30 * 2, 10, i / 30 * 2), cubes.Transform).SceneObject.Add<Body>();
+            Scripted listener = cubes.Add<Scripted>();
+            outlasting.Add(listener.DestroyNow);
+            left[1].Target = listener;
+        });
+        Scene.BuildList.Add(() => { });
+        Scene.Load(0);
+        Run(0.2f);
+        Assert.True(PhysicsWorld.World.RigidBodies.ActiveCount > 400);
+
+        Scene.Load(1);
+        Step();
+        return left;
     }
 
     Listener Listen(string name, Transform? parent = null) => new SceneObject(name, parent).Add(new Listener(heard));

@@ -62,21 +62,31 @@ sealed class Driver(GameWindow window)
     {
         EventManager.GameWinOrFail.Raise(true);
         Pass(0.4f);
-        Button next = Scene.FindFirst<UINormalGameFail>()!.goNext;
-        Vector2 point = next.Transform.ToWorldPoint(new(next.Get<RectTransform>()!.Area.Center, 0)).AsVector2();
-        Input.Post(new(PointerEvent.Mouse, PointerAction.Press, point));
-        Input.Post(new(PointerEvent.Mouse, PointerAction.Release, point));
+        WeakReference<Button> next = PressNext();
 
         double time = MillisecondsOf(() =>
         {
             RunAndDrawFrame();
             AwaitSimulation();
         });
-        if (next.IsAlive())
+        if (next.TryGetTarget(out Button? left) && left.IsAlive())
             throw new InvalidOperationException("The next button loaded no level.");
 
         TakeQuality();
         return time;
+    }
+
+    /// <summary>
+    /// Clicks the next button, and holds it no more than weakly: a player holds nothing of the old level, and neither
+    /// must the benchmark, or it would be copied by a collection during the load instead of thrown away.
+    /// </summary>
+    static WeakReference<Button> PressNext()
+    {
+        Button next = Scene.FindFirst<UINormalGameFail>()!.goNext;
+        Vector2 point = next.Transform.ToWorldPoint(new(next.Get<RectTransform>()!.Area.Center, 0)).AsVector2();
+        Input.Post(new(PointerEvent.Mouse, PointerAction.Press, point));
+        Input.Post(new(PointerEvent.Mouse, PointerAction.Release, point));
+        return new(next);
     }
 
     /// <summary>

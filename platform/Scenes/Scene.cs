@@ -62,6 +62,7 @@ public static class Scene
         pendingLoad = null;
         Unload(includeKept: false);
         PhysicsWorld.ResetIfAbandoned();
+        LoadCollector.Begin();
         ActiveIndex = buildIndex;
         using (Engine.BeginEditing())
             DebugLog.Guard(BuildList[buildIndex]);

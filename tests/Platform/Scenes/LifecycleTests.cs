@@ -1,3 +1,4 @@
+using System.Runtime;
 using System.Runtime.CompilerServices;
 
 namespace MosaicRoll.Tests.Platform;
@@ -183,6 +184,19 @@ public sealed class LifecycleTests : SceneTest
 
         Assert.All(left, component => Assert.False(component.IsAlive));
         Assert.Equal(0, outlasting.Count);
+    }
+
+    [Fact]
+    public void The_collector_is_held_off_while_a_scene_is_built_and_let_go_once_it_is_up()
+    {
+        bool heldOff = false;
+        Scene.BuildList.Add(() => Place(new Scripted { Created = () => heldOff = GCSettings.LatencyMode == GCLatencyMode.NoGCRegion }));
+
+        Scene.Load(0);
+        Step();
+
+        Assert.True(heldOff);
+        Assert.NotEqual(GCLatencyMode.NoGCRegion, GCSettings.LatencyMode);
     }
 
     /// <summary>Plays a scene of falling cubes and loads another, leaving the caller's frame holding none of it.</summary>

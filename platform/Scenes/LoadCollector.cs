@@ -1,0 +1,55 @@
+using System.Runtime;
+
+namespace MosaicRoll.Platform;
+
+/// <summary>
+/// Runs the garbage collector around the building of a scene, at the two moments when it costs least. Left to itself
+/// it would run in the middle of the build, while thousands of new objects are alive, and copy every one of them made
+/// so far, once or twice a load.
+/// </summary>
+static class LoadCollector
+{
+    /// <summary>Room for a build that allocates up to this much without a collection, and the most ever asked for.</summary>
+    const long Least = 32L << 20, Most = 256L << 20;
+
+    /// <summary>Scenes are rebuilt more often than changed, so the next build is expected to be like the last.</summary>
+    static long room = Least;
+
+    static long allocatedAtStart = -1;
+
+    /// <summary>
+    /// Collects once the old scene has gone, when little is left alive, and then holds the collector off until
+    /// <see cref="End"/>.
+    /// </summary>
+    internal static void Begin()
+    {
+        End();
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: false);
+        allocatedAtStart = GC.GetTotalAllocatedBytes();
+        try
+        {
+            GC.TryStartNoGCRegion(room, disallowFullBlockingGC: true);
+        }
+        catch (Exception refused) when (refused is InvalidOperationException or ArgumentOutOfRangeException)
+        {
+            // Held off already by someone else, or more room than this collector can promise: the build goes on without.
+        }
+    }
+
+    /// <summary>
+    /// Lets the collector run again once the scene is built, and has it move what was built out of the youngest
+    /// generation. That lives as long as the scene, and done now, while the player waits anyway, it is not left for the
+    /// first collection during play to do in a single frame.
+    /// </summary>
+    internal static void End()
+    {
+        if (allocatedAtStart < 0)
+            return;
+
+        room = Math.Clamp(2 * (GC.GetTotalAllocatedBytes() - allocatedAtStart), Least, Most);
+        allocatedAtStart = -1;
+        if (GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
+            GC.EndNoGCRegion();
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true, compacting: false);
+    }
+}

@@ -30,9 +30,9 @@ static class LoadCollector
         {
             GC.TryStartNoGCRegion(room, disallowFullBlockingGC: true);
         }
-        catch (Exception refused) when (refused is InvalidOperationException or ArgumentOutOfRangeException)
+        catch (ArgumentOutOfRangeException)
         {
-            // Held off already by someone else, or more room than this collector can promise: the build goes on without.
+            // More room than this collector can promise: the build goes on without the hold.
         }
     }
 

@@ -15,8 +15,19 @@ namespace MosaicRoll.Platform;
 /// </summary>
 static class PhysicsWorld
 {
-    /// <summary>With fewer bodies awake than this, handing the step to other threads costs more than it saves.</summary>
-    const int BodiesWorthThreads = 400;
+    /// <summary>
+    /// With fewer bodies awake than this, handing the step to other threads costs more than it saves. Waking the other
+    /// cores costs about a tenth of a millisecond, and one core steps each awake body in some 15 microseconds: stepped in
+    /// turns on one core and on all while the ball rolls through the cubes, all cores were the quicker from about eight
+    /// bodies, three times as quick at 200 and four at 400.
+    /// </summary>
+    const int BodiesWorthThreadsToStep = 8;
+
+    /// <summary>
+    /// With fewer awake than this, reading the bodies back on other threads costs more than it saves. Measured the same
+    /// way, one core was the quicker at 200 bodies, all cores at 300 and twice as quick at 500.
+    /// </summary>
+    const int BodiesWorthThreadsToReadBack = 256;
 
     /// <summary>
     /// So many awake bodies a task when they are read back on every core. Small shares even out, as some bodies are only
@@ -31,7 +42,7 @@ static class PhysicsWorld
     static readonly Dictionary<ulong, Collider> ColliderByShape = [];
 
     /// <summary>Where each awake body stands after a step, in the order of the simulation's awake bodies.</summary>
-    static Reading[] readings = new Reading[BodiesWorthThreads];
+    static Reading[] readings = new Reading[BodiesWorthThreadsToReadBack];
 
     public static World World { get; private set; } = NewWorld();
 
@@ -60,7 +71,7 @@ static class PhysicsWorld
     public static void Step()
     {
         SendChanges();
-        World.Step(Time.PhysicsStep, multiThread: World.RigidBodies.ActiveCount > BodiesWorthThreads);
+        World.Step(Time.PhysicsStep, multiThread: World.RigidBodies.ActiveCount > BodiesWorthThreadsToStep);
 
         ReadBackAwake();
 
@@ -83,7 +94,7 @@ static class PhysicsWorld
         int awake = World.RigidBodies.ActiveCount;
         if (readings.Length < awake)
             readings = new Reading[Math.Max(awake, 2 * readings.Length)];
-        if (awake > BodiesWorthThreads)
+        if (awake > BodiesWorthThreadsToReadBack)
         {
             ThreadPool.Instance.ResumeWorkers();
             World.RigidBodies.ParallelForBatch(ReadingsPerTask, ReadBackBatch);

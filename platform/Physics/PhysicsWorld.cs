@@ -24,6 +24,14 @@ static class PhysicsWorld
     const int BodiesWorthThreadsToStep = 8;
 
     /// <summary>
+    /// With more pairs of shapes than this whose boxes meet, the step goes to every core however few bodies are awake, as
+    /// the simulation looks at each pair at every step, asleep or not. Heaps of settled cubes keep tens of thousands: at
+    /// some 20,000, one core took 2.5 to 3.5 ms a step with the ball alone awake. Over a whole dig, such steps took 0.3
+    /// to 0.4 ms on every core, against 0.8 to 1.6 ms on one.
+    /// </summary>
+    const int PairsWorthThreadsToStep = 1024;
+
+    /// <summary>
     /// With fewer awake than this, reading the bodies back on other threads costs more than it saves. Measured the same
     /// way, one core was the quicker at 200 bodies, all cores at 300 and twice as quick at 500.
     /// </summary>
@@ -71,7 +79,9 @@ static class PhysicsWorld
     public static void Step()
     {
         SendChanges();
-        World.Step(Time.PhysicsStep, multiThread: World.RigidBodies.ActiveCount > BodiesWorthThreadsToStep);
+        var (_, pairs) = World.DynamicTree.HashSetInfo;
+        bool busy = World.RigidBodies.ActiveCount > BodiesWorthThreadsToStep || pairs > PairsWorthThreadsToStep;
+        World.Step(Time.PhysicsStep, multiThread: busy);
 
         ReadBackAwake();
 

@@ -21,6 +21,13 @@ public static class Preferences
     static float? unsavedFor;
     static bool warnedOfSaving, fileIsOffLimits;
 
+    /// <summary>
+    /// The save that falls due during play, made and written on another thread. On this one, the first held up its frame
+    /// by 7 to 11 ms, most of it in making text for the first time; and how long a disk takes to confirm that a file has
+    /// reached it is out of the game's hands. One is written at a time.
+    /// </summary>
+    static Task? writing;
+
     public static string FilePath => Path.Combine(DataFolder.Path, "preferences.json");
 
     static Dictionary<string, object> Values => loaded ??= Load();
@@ -53,42 +60,82 @@ public static class Preferences
     /// <summary>Writes any changes now. The engine does so itself shortly after each; call this before exiting.</summary>
     public static void Save()
     {
-        if (unsavedFor is null)
-            return;
-
-        // A file that could not be read or set aside may yet hold progress, so this run keeps its own in memory.
-        if (fileIsOffLimits)
+        FinishWriting();
+        if (TakeChanges() is var (file, entries))
         {
-            unsavedFor = null;
-            return;
-        }
-
-        try
-        {
-            DataFolder.WriteWhole(FilePath, Serialize());
-            unsavedFor = null;
-        }
-        catch (Exception failure)
-        {
-            // Still unsaved, so it is tried again: the disk may only have been full for a moment.
-            unsavedFor = 0;
-            if (!warnedOfSaving && failure is IOException or UnauthorizedAccessException)
-                DebugLog.Notice($"Progress cannot be saved in {DataFolder.Path}: {failure.Message}");
-            else if (!warnedOfSaving)
-                DebugLog.Exception(failure);
-            warnedOfSaving = true;
+            try
+            {
+                Write(file, entries);
+            }
+            catch (Exception failure)
+            {
+                Failed(failure);
+            }
         }
     }
 
     internal static void SaveWhenDue(float secondsPassed)
     {
+        if (writing is { IsCompleted: true })
+            FinishWriting();
         unsavedFor += secondsPassed;
-        if (unsavedFor >= SaveDelay)
-            Save();
+        if (unsavedFor >= SaveDelay && writing is null && TakeChanges() is var (file, entries))
+            writing = WriteAlongside(file, entries);
     }
 
+    // Apart: the closure over what is written would otherwise be made at each call of the caller, so at every frame.
+    static Task WriteAlongside(string file, KeyValuePair<string, object>[] entries) => Task.Run(() => Write(file, entries));
+
     /// <summary>Forgets what is in memory, so that the next use reads the file.</summary>
-    internal static void Reset() => (loaded, unsavedFor, warnedOfSaving, fileIsOffLimits) = (null, null, false, false);
+    internal static void Reset()
+    {
+        FinishWriting();
+        (loaded, unsavedFor, warnedOfSaving, fileIsOffLimits) = (null, null, false, false);
+    }
+
+    /// <summary>
+    /// Where to write and a copy of every entry, if there is anything to write; from then on it counts as saved unless
+    /// the write fails.
+    /// </summary>
+    static (string File, KeyValuePair<string, object>[] Entries)? TakeChanges()
+    {
+        if (unsavedFor is null)
+            return null;
+
+        // A file that could not be read or set aside may yet hold progress, so this run keeps its own in memory.
+        unsavedFor = null;
+        return fileIsOffLimits ? null : (FilePath, [.. Values]);
+    }
+
+    static void Write(string file, KeyValuePair<string, object>[] entries) => DataFolder.WriteWhole(file, Serialize(entries));
+
+    /// <summary>Waits for the write under way, if there is one, and hears how it went.</summary>
+    internal static void FinishWriting()
+    {
+        if (writing is not { } written)
+            return;
+
+        writing = null;
+        try
+        {
+            written.GetAwaiter().GetResult();
+        }
+        catch (Exception failure)
+        {
+            Failed(failure);
+        }
+    }
+
+    static void Failed(Exception failure)
+    {
+        // Still unsaved, so it is tried again: the disk may only have been full for a moment.
+        unsavedFor ??= 0;
+        if (!warnedOfSaving && failure is IOException or UnauthorizedAccessException)
+            DebugLog.Notice($"Progress cannot be saved in {DataFolder.Path}: {failure.Message}");
+        else if (!warnedOfSaving)
+            DebugLog.Exception(failure);
+        warnedOfSaving = true;
+    }
 
     static void Set(string key, object value)
     {
@@ -97,13 +144,13 @@ public static class Preferences
         Values[key] = value;
     }
 
-    static byte[] Serialize()
+    static byte[] Serialize(KeyValuePair<string, object>[] entries)
     {
         using var bytes = new MemoryStream();
         using (var json = new Utf8JsonWriter(bytes, new JsonWriterOptions { Indented = true }))
         {
             json.WriteStartObject();
-            foreach (var (key, value) in Values)
+            foreach (var (key, value) in entries)
             {
                 json.WritePropertyName(key);
                 if (value is int number)

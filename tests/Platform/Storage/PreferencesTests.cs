@@ -66,6 +66,7 @@ public sealed class PreferencesTests : SceneTest
         DirectoryInfo obstacle = Directory.CreateDirectory(Preferences.FilePath + ".new");
         Preferences.SetInt("level", 2);
         Run(seconds: 3);
+        Preferences.FinishWriting();
 
         Assert.Single(LoggedAt(LogLevel.Notice));
         Assert.Equal(2, Preferences.GetInt("level"));
@@ -85,6 +86,7 @@ public sealed class PreferencesTests : SceneTest
 
         Preferences.SetInt("level", 2);
         Run(seconds: 3);
+        Preferences.FinishWriting();
 
         Assert.Equal(2, Preferences.GetInt("level"));
         Assert.Contains(DataFolder.Path, Assert.Single(Logged));
@@ -245,6 +247,7 @@ public sealed class PreferencesTests : SceneTest
         DataFolder.Path += "\0";
 
         Run(seconds: 3);
+        Preferences.FinishWriting();
 
         Assert.Equal(1, Preferences.GetInt("levelIndex"));
         Assert.Single(TakeExceptions());

@@ -21,7 +21,7 @@ sealed class GpuTexture(GL gl, Texture texture) : IDisposable
         GLEnum filter = smooth ? GLEnum.Linear : GLEnum.Nearest;
         SetSampling(gl, mipmaps ? GLEnum.LinearMipmapNearest : filter, filter, GLEnum.ClampToEdge);
         if (mipmaps)
-            gl.GenerateMipmap(Flat);
+            Mipmaps.Define(gl, width, height, pixels, storage);
     }
 
     public static void SetSampling(GL gl, GLEnum shrunk, GLEnum enlarged, GLEnum wrap)

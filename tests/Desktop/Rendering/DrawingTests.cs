@@ -136,6 +136,22 @@ public sealed class DrawingTests : WindowTest
     }
 
     [Fact]
+    public void A_smooth_picture_drawn_far_smaller_than_it_is_shows_the_average_of_its_pixels()
+    {
+        // Stripes a pixel wide, of odd sides, so that the smallest levels are made from odd ones.
+        var stripes = new Texture(63, 65, (x, _) => x % 2 == 0 ? Color.Black : Color.White);
+        camera.Background = Color.Red;
+        Overlay.Add(new(stripes, new(0, 0, 1, 1), Color.White, new(100, 100), new(4, 0), new(0, 4)));
+        Overlay.Add(new(stripes, new(0, 0, 1, 1), Color.White, new(200, 200), new(63, 0), new(0, 65)));
+
+        Texture picture = Draw();
+
+        AssertNear(Color.Grey, picture[102, 102], tolerance: 0.1f);
+        AssertNear(Color.Black, picture[230, 230]);
+        AssertNear(Color.White, picture[231, 230]);
+    }
+
+    [Fact]
     public void A_camera_of_lower_depth_fills_its_texture_in_time_for_the_scene_and_the_overlay()
     {
         var view = new RenderTexture(64, 64);

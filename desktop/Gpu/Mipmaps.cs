@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace MosaicRoll.Desktop;
 
 /// <summary>
@@ -39,6 +41,12 @@ static class Mipmaps
     public static (int Width, int Height) Halve(ReadOnlySpan<byte> pixels, int width, int height, Span<byte> into)
     {
         int newWidth = Math.Max(1, width / 2), newHeight = Math.Max(1, height / 2);
+        if ((width == 1 || width % 2 == 0) && (height == 1 || height % 2 == 0))
+        {
+            HalveEven(MemoryMarshal.Cast<byte, uint>(pixels), width, height, MemoryMarshal.Cast<byte, uint>(into));
+            return (newWidth, newHeight);
+        }
+
         Span<float> weightsAcross = stackalloc float[3], weightsDown = stackalloc float[3];
         Span<float> sum = stackalloc float[BytesPerPixel];
         for (int y = 0; y < newHeight; y++)
@@ -60,10 +68,34 @@ static class Mipmaps
                 }
                 int to = (y * newWidth + x) * BytesPerPixel;
                 for (int channel = 0; channel < BytesPerPixel; channel++)
-                    into[to + channel] = (byte)Math.Clamp(MathF.Round(sum[channel]), 0, byte.MaxValue);
+                    into[to + channel] = (byte)Math.Clamp(MathF.Floor(sum[channel] + 0.5f), 0, byte.MaxValue);
             }
         }
         return (newWidth, newHeight);
+    }
+
+    /// <summary>
+    /// Halves a picture whose sides are even or a single pixel, where each new pixel is the plain average of four. Most
+    /// of the work of a picture is in its first halving, which is almost always this one: the four channels of a pixel
+    /// are summed two at a time, in the halves of a 32-bit word, which no sum of four can overflow.
+    /// </summary>
+    static void HalveEven(ReadOnlySpan<uint> pixels, int width, int height, Span<uint> into)
+    {
+        const uint Lanes = 0x00FF00FF, Half = 0x00020002;
+        int newWidth = Math.Max(1, width / 2), newHeight = Math.Max(1, height / 2);
+        int across = width > 1 ? 1 : 0, down = height > 1 ? width : 0;
+        for (int y = 0; y < newHeight; y++)
+        {
+            int row = (height > 1 ? 2 * y : y) * width;
+            for (int x = 0; x < newWidth; x++)
+            {
+                int from = row + (width > 1 ? 2 * x : x);
+                uint a = pixels[from], b = pixels[from + across], c = pixels[from + down], d = pixels[from + down + across];
+                uint even = (a & Lanes) + (b & Lanes) + (c & Lanes) + (d & Lanes) + Half;
+                uint odd = (a >> 8 & Lanes) + (b >> 8 & Lanes) + (c >> 8 & Lanes) + (d >> 8 & Lanes) + Half;
+                into[y * newWidth + x] = (even >> 2 & Lanes) | (odd >> 2 & Lanes) << 8;
+            }
+        }
     }
 
     /// <summary>Where the old pixels that a new one covers begin along one side, and how much each of them counts.</summary>

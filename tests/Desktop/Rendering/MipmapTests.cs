@@ -22,5 +22,17 @@ public sealed class MipmapTests
         Assert.Equal(Pixels(expected), smaller);
     }
 
+    [Theory]
+    [InlineData(2, new byte[] { 10, 20, 30, 40, 20, 40, 60, 255 }, new byte[] { 15, 30, 45, 148 })]
+    [InlineData(3, new byte[] { 0, 30, 60, 90, 30, 60, 90, 120, 60, 90, 120, 150 }, new byte[] { 30, 60, 90, 120 })]
+    public void Every_channel_is_averaged_on_its_own(int width, byte[] row, byte[] expected)
+    {
+        byte[] smaller = new byte[4];
+
+        Mipmaps.Halve(row, width, 1, smaller);
+
+        Assert.Equal(expected, smaller);
+    }
+
     static byte[] Pixels(byte[] shades) => [.. shades.SelectMany(shade => Enumerable.Repeat(shade, 4))];
 }

@@ -10,10 +10,22 @@ public static class Rotations
         /// <summary>Turns a direction.</summary>
         public static Vector3 operator *(Quaternion turn, Vector3 direction) => Vector3.Transform(direction, turn);
 
+        /// <summary>
+        /// The same turn that the framework makes from yaw, pitch and roll. Worked out here from plain sines: the
+        /// framework's own goes through vector code that is compiled only at its first use, which took 5 to 6 ms of
+        /// the frame in which the ball first rolled.
+        /// </summary>
         public static Quaternion FromEuler(Vector3 degrees)
         {
-            Vector3 radians = Vector3.DegreesToRadians(degrees);
-            return Quaternion.CreateFromYawPitchRoll(radians.Y, radians.X, radians.Z);
+            Vector3 half = Vector3.DegreesToRadians(degrees) / 2;
+            var (sinX, cosX) = MathF.SinCos(half.X);
+            var (sinY, cosY) = MathF.SinCos(half.Y);
+            var (sinZ, cosZ) = MathF.SinCos(half.Z);
+            return new(
+                cosY * sinX * cosZ + sinY * cosX * sinZ,
+                sinY * cosX * cosZ - cosY * sinX * sinZ,
+                cosY * cosX * sinZ - sinY * sinX * cosZ,
+                cosY * cosX * cosZ + sinY * sinX * sinZ);
         }
 
         /// <summary>A turn about an axis of any length; no turn if the axis has none.</summary>

@@ -8,8 +8,8 @@ public readonly record struct Instance(Matrix4x4 LocalToWorld, Color Color);
 /// <summary>Copies of one sub-mesh that differ only in place and colour, and so go to the GPU in one call.</summary>
 public sealed class DrawBatch
 {
-    readonly List<Instance> seen = [], casters = [];
-    readonly List<(float Nearness, int Arrival)> sortKeys = [];
+    readonly List<Instance> seen = [], casters = [], arrived = [];
+    readonly List<ulong> sortKeys = [];
     float largest, depthSum;
 
     public Mesh Mesh => Key.Mesh;
@@ -52,11 +52,11 @@ public sealed class DrawBatch
 
     internal void AddSeen(in Instance instance, float size, float depth)
     {
+        if (Material.Shader.IsBlended)
+            sortKeys.Add(BackToFront(depth, seen.Count));
         seen.Add(instance);
         largest = Math.Max(largest, size);
         depthSum += depth;
-        if (Material.Shader.IsBlended)
-            sortKeys.Add((-depth, seen.Count));
     }
 
     /// <summary>Adds still instances, which are solid, so neither their depth nor their order counts.</summary>
@@ -70,10 +70,34 @@ public sealed class DrawBatch
 
     internal void AddCasters(ReadOnlySpan<Instance> instances) => casters.AddRange(instances);
 
+    /// <summary>
+    /// Puts blended instances back to front, and those at one depth in the order they came. Plain numbers are sorted,
+    /// and the instances then picked out in that order: the framework's sort for keys and values of our own types is
+    /// compiled only at its first use, which took 5 to 6 ms of the frames in which something blended first showed.
+    /// </summary>
     internal void SortIfBlended()
     {
-        if (Material.Shader.IsBlended)
-            CollectionsMarshal.AsSpan(sortKeys).Sort(CollectionsMarshal.AsSpan(seen));
+        if (!Material.Shader.IsBlended)
+            return;
+
+        Span<ulong> keys = CollectionsMarshal.AsSpan(sortKeys);
+        keys.Sort();
+        CollectionsMarshal.SetCount(arrived, seen.Count);
+        Span<Instance> inOrder = CollectionsMarshal.AsSpan(seen), asArrived = CollectionsMarshal.AsSpan(arrived);
+        inOrder.CopyTo(asArrived);
+        for (int i = 0; i < keys.Length; i++)
+            inOrder[i] = asArrived[(int)(uint)keys[i]];
+    }
+
+    /// <summary>
+    /// Farther first, then earlier first. The bits of a float, with its sign bit set if it is positive and all of them
+    /// turned over if it is negative, count up as the float does.
+    /// </summary>
+    static ulong BackToFront(float depth, int arrival)
+    {
+        uint bits = BitConverter.SingleToUInt32Bits(-depth + 0f); // Adding zero makes -0 into 0.
+        uint ordered = (bits & 0x8000_0000) != 0 ? ~bits : bits | 0x8000_0000;
+        return (ulong)ordered << 32 | (uint)arrival;
     }
 }
 

@@ -27,6 +27,23 @@ public sealed class DrawListTests : SceneTest
     }
 
     [Fact]
+    public void Blended_copies_go_back_to_front_and_those_at_one_depth_in_the_order_they_came()
+    {
+        Camera camera = PlaceMainCamera(new(0, 0, -10), Vector3.Zero);
+        float[] depths = [0, 5, -3, 5, -7.5f, 0, 2];
+        for (int i = 0; i < depths.Length; i++)
+        {
+            MeshRenderer glass = Cube(new(i - 3, 0, depths[i]));
+            (glass.OwnMaterial.Shader, glass.OwnMaterial.Color) = (Shader.Translucent, new(i / 10f, 0, 0));
+        }
+
+        list.Gather(camera);
+
+        DrawBatch batch = Assert.Single(list.Batches.ToArray());
+        Assert.Equal([1, 3, 6, 0, 5, 2, 4], batch.Instances.ToArray().Select(instance => (int)MathF.Round(instance.Color.R * 10)));
+    }
+
+    [Fact]
     public void Gathering_again_makes_no_garbage()
     {
         Camera camera = PlaceMainCamera(new(0, 0, -10), Vector3.Zero);

@@ -19,6 +19,19 @@ public sealed class TransformTests : SceneTest
     }
 
     [Fact]
+    public void Euler_angles_make_the_turn_of_yaw_pitch_and_roll()
+    {
+        float[] angles = [0, 17, 90, 135, 180, 263, 300, 359.5f, -45];
+        foreach (Vector3 degrees in from x in angles from y in angles from z in angles select new Vector3(x, y, z))
+        {
+            Vector3 radians = Vector3.DegreesToRadians(degrees);
+            Quaternion expected = Quaternion.CreateFromYawPitchRoll(radians.Y, radians.X, radians.Z);
+            Quaternion turn = Quaternion.FromEuler(degrees);
+            Assert.True((turn.AsVector4() - expected.AsVector4()).Length() < 1e-6f, $"{degrees}: {turn} against {expected}");
+        }
+    }
+
+    [Fact]
     public void A_child_keeps_its_place_when_adopted_and_follows_its_parent_from_then_on()
     {
         Transform parent = new SceneObject("parent").Transform, child = new SceneObject("child").Transform;

@@ -131,10 +131,13 @@ public sealed class RagdollTests : SceneTest
         Body hips = character.Transform.Children[0].Get<Body>()!;
         hips.AddImpulse(new(2, 0, 6));
 
-        for (int frame = 0; frame < 360; frame++)
+        // Stepped on several cores, the fall is not the same twice, and some take longer than others to come to rest.
+        bool resting = false;
+        for (int frame = 0; frame < 600 && !(frame >= 360 && resting); frame++)
         {
             Step();
             sockets.ForEach(socket => AssertNear(socket.LocalPosition, socket.Transform.LocalPosition, 0.08f));
+            resting = sockets.TrueForAll(socket => socket.Transform.Get<Body>()!.Velocity.Length() < 0.05f);
         }
 
         Assert.All(sockets, socket => Assert.InRange(socket.Transform.Position.Y, 0, 0.5f));

@@ -134,10 +134,11 @@ public sealed class PhysicsTests : SceneTest
         Scene.BuildList.AddRange(
             [() => BoxesOnTheGround(apart: 1), () => BoxesOnTheGround(apart: 3), () => BoxesOnTheGround(apart: 1, reversed: true)]);
 
-        // The first loads fill caches and pools for good.
+        // The first loads fill caches and pools for good. Stepped on several cores, no two loads heap their boxes alike,
+        // and amid a whole test run memory wanders by up to 60 KB; a world kept from load to load grew by 180 KB or more.
         long before = HeldAfterLoads(30), after = HeldAfterLoads(30);
 
-        Assert.True(after < before + 50_000, $"Memory grew from {before} to {after} bytes.");
+        Assert.True(after < before + 100_000, $"Memory grew from {before} to {after} bytes.");
     }
 
     [Fact]

@@ -57,7 +57,18 @@ public sealed class Mesh : Asset
     /// <summary>The triangles of all sub-meshes, three indices each. Setting them leaves a single sub-mesh.</summary>
     public int[] Triangles
     {
-        get => [.. SubMeshes.SelectMany(TrianglesOf)];
+        get
+        {
+            // Joined by hand: a query over indices would be compiled at its first use, as the first level is made.
+            int[][] parts = new int[SubMeshes.Length][];
+            int count = 0;
+            for (int i = 0; i < parts.Length; i++)
+                count += (parts[i] = TrianglesOf(SubMeshes[i])).Length;
+            int[] all = new int[count];
+            for (int i = 0, at = 0; i < parts.Length; at += parts[i++].Length)
+                parts[i].CopyTo(all, at);
+            return all;
+        }
         set => SubMeshes = [new(value)];
     }
 

@@ -20,53 +20,75 @@ public static class Shapes
     {
         Mesh cube = Squares(
             nameof(Cube), 0.5f, Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ);
-        cube.Vertices = Array.ConvertAll(cube.Vertices, corner => corner * width);
+        Vector3[] corners = cube.Vertices;
+        for (int i = 0; i < corners.Length; i++)
+            corners[i] *= width;
+        cube.Vertices = corners;
         cube.IsCube = true;
         return cube;
     }
 
+    // The shapes are built with plain loops. Queries over vectors would each be compiled for them at their first use,
+    // which these, made as the first frame is drawn, would hold up by some 45 ms.
+
     /// <summary>The triangles of a sheet of vertices stored row by row, facing a viewer who sees the rows go upwards.</summary>
-    public static int[] SheetTriangles(int columns, int rows) =>
-    [
-        .. from row in Enumerable.Range(0, rows - 1)
-           from column in Enumerable.Range(0, columns - 1)
-           from step in new[] { 0, columns, columns + 1, 0, columns + 1, 1 }
-           select row * columns + column + step,
-    ];
+    public static int[] SheetTriangles(int columns, int rows)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(columns, 1);
+        ArgumentOutOfRangeException.ThrowIfLessThan(rows, 1);
+        int[] triangles = new int[6 * (rows - 1) * (columns - 1)];
+        int at = 0;
+        for (int row = 0; row < rows - 1; row++)
+        {
+            for (int column = 0; column < columns - 1; column++)
+            {
+                int corner = row * columns + column;
+                (triangles[at], triangles[at + 1], triangles[at + 2]) = (corner, corner + columns, corner + columns + 1);
+                (triangles[at + 3], triangles[at + 4], triangles[at + 5]) = (corner, corner + columns + 1, corner + 1);
+                at += 6;
+            }
+        }
+        return triangles;
+    }
 
     /// <summary>One unit square facing along each normal, that far from the origin.</summary>
     public static Mesh Squares(string name, float fromCenter, params Vector3[] normals)
     {
-        Vector2[] corners = [new(0, 0), new(1, 0), new(0, 1), new(1, 1)];
-        return new Mesh
+        ReadOnlySpan<Vector2> corners = [new(0, 0), new(1, 0), new(0, 1), new(1, 1)];
+        int[] square = SheetTriangles(2, 2);
+        var (vertices, facing, uvs) = (new Vector3[4 * normals.Length], new Vector3[4 * normals.Length], new Vector2[4 * normals.Length]);
+        int[] triangles = new int[square.Length * normals.Length];
+        for (int face = 0; face < normals.Length; face++)
         {
-            Name = name,
-            Vertices = [.. normals.SelectMany(normal => corners.Select(corner => Corner(normal, corner - new Vector2(0.5f))))],
-            Normals = [.. normals.SelectMany(normal => corners.Select(_ => normal))],
-            Uvs = [.. normals.SelectMany(_ => corners)],
-            Triangles = [.. normals.SelectMany((_, face) => SheetTriangles(2, 2).Select(index => face * corners.Length + index))],
-        };
-
-        Vector3 Corner(Vector3 normal, Vector2 offset)
-        {
-            Vector3 up = normal.Y == 0 ? Vector3.UnitY : Vector3.UnitZ;
-            return normal * fromCenter + Vector3.Cross(normal, up) * offset.X + up * offset.Y;
+            Vector3 normal = normals[face], up = normal.Y == 0 ? Vector3.UnitY : Vector3.UnitZ, across = Vector3.Cross(normal, up);
+            for (int i = 0; i < corners.Length; i++)
+            {
+                Vector2 offset = corners[i] - new Vector2(0.5f);
+                int vertex = face * corners.Length + i;
+                (vertices[vertex], facing[vertex], uvs[vertex]) = (normal * fromCenter + across * offset.X + up * offset.Y, normal, corners[i]);
+            }
+            for (int i = 0; i < square.Length; i++)
+                triangles[face * square.Length + i] = face * corners.Length + square[i];
         }
+        return new Mesh { Name = name, Vertices = vertices, Normals = facing, Uvs = uvs, Triangles = triangles };
     }
 
     static Mesh Globe(int meridians, int bands)
     {
-        Vector2[] uvs =
-        [
-            .. from band in Enumerable.Range(0, bands + 1)
-               from meridian in Enumerable.Range(0, meridians + 1)
-               select new Vector2(meridian / (float)meridians, band / (float)bands),
-        ];
-        Vector3[] normals = Array.ConvertAll(uvs, uv => Quaternion.FromEuler(new(90 - 180 * uv.Y, -360 * uv.X, 0)) * Vector3.UnitZ);
+        var (uvs, normals, vertices) = (new Vector2[(bands + 1) * (meridians + 1)], new Vector3[(bands + 1) * (meridians + 1)], new Vector3[(bands + 1) * (meridians + 1)]);
+        for (int band = 0, at = 0; band <= bands; band++)
+        {
+            for (int meridian = 0; meridian <= meridians; meridian++, at++)
+            {
+                uvs[at] = new(meridian / (float)meridians, band / (float)bands);
+                normals[at] = Quaternion.FromEuler(new(90 - 180 * uvs[at].Y, -360 * uvs[at].X, 0)) * Vector3.UnitZ;
+                vertices[at] = normals[at] / 2;
+            }
+        }
         return new Mesh
         {
             Name = nameof(Sphere),
-            Vertices = Array.ConvertAll(normals, normal => normal / 2),
+            Vertices = vertices,
             Normals = normals,
             Uvs = uvs,
             Triangles = SheetTriangles(meridians + 1, bands + 1),

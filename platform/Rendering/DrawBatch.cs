@@ -89,15 +89,17 @@ public sealed class DrawBatch
             inOrder[i] = asArrived[(int)(uint)keys[i]];
     }
 
+    /// <summary>Farther first, then earlier first.</summary>
+    static ulong BackToFront(float depth, int arrival) => (ulong)CountingUp(-depth) << 32 | (uint)arrival;
+
     /// <summary>
-    /// Farther first, then earlier first. The bits of a float, with its sign bit set if it is positive and all of them
-    /// turned over if it is negative, count up as the float does.
+    /// A whole number that counts up as the float does: its bits, with the sign bit set if it is positive and all of
+    /// them turned over if it is negative.
     /// </summary>
-    static ulong BackToFront(float depth, int arrival)
+    internal static uint CountingUp(float value)
     {
-        uint bits = BitConverter.SingleToUInt32Bits(-depth + 0f); // Adding zero makes -0 into 0.
-        uint ordered = (bits & 0x8000_0000) != 0 ? ~bits : bits | 0x8000_0000;
-        return (ulong)ordered << 32 | (uint)arrival;
+        uint bits = BitConverter.SingleToUInt32Bits(value + 0f); // Adding zero makes -0 into 0.
+        return (bits & 0x8000_0000) != 0 ? ~bits : bits | 0x8000_0000;
     }
 }
 

@@ -6,7 +6,8 @@ namespace MosaicRoll.Platform;
 public sealed class DrawList
 {
     readonly List<DrawBatch> batches = [];
-    readonly List<(bool Blended, float Rank, int Arrival)> sortKeys = [];
+    readonly List<ulong> sortKeys = [];
+    readonly List<DrawBatch> unsorted = [];
     readonly Dictionary<BatchKey, DrawBatch> batchOf = [];
     readonly List<DrawBatch> pool = [];
     readonly List<UnseenCaster> unseenCasters = [];
@@ -211,15 +212,25 @@ public sealed class DrawList
         return frustum.MaySee(new(box.Min + Vector3.Min(thrown, default), box.Max + Vector3.Max(thrown, default)));
     }
 
+    /// <summary>
+    /// Puts solid batches first, then blended ones, each by rank and then in the order they came. Plain numbers are
+    /// sorted, as a sort of our own types would be compiled at its first use, in the first frame.
+    /// </summary>
     void Sort()
     {
         sortKeys.Clear();
         foreach (DrawBatch batch in batches)
         {
             batch.SortIfBlended();
-            sortKeys.Add((batch.Order.Blended, batch.Order.Rank, sortKeys.Count));
+            var (blended, rank) = batch.Order;
+            sortKeys.Add((blended ? 1UL << 63 : 0) | (ulong)DrawBatch.CountingUp(rank) << 31 | (uint)sortKeys.Count);
         }
-        CollectionsMarshal.AsSpan(sortKeys).Sort(CollectionsMarshal.AsSpan(batches));
+        Span<ulong> keys = CollectionsMarshal.AsSpan(sortKeys);
+        keys.Sort();
+        unsorted.AddRange(batches);
+        for (int i = 0; i < keys.Length; i++)
+            batches[i] = unsorted[(int)(keys[i] & int.MaxValue)];
+        unsorted.Clear();
     }
 
     /// <summary>Set aside until the floor is known, and with it how far the shadow reaches.</summary>

@@ -44,6 +44,23 @@ public sealed class DrawListTests : SceneTest
     }
 
     [Fact]
+    public void Solid_batches_go_small_to_large_then_blended_ones_back_to_front_and_ties_in_the_order_they_came()
+    {
+        Camera camera = PlaceMainCamera(new(0, 0, -10), Vector3.Zero);
+        Mesh twin = Shapes.NewCube(1);
+        Place(new MeshRenderer { Mesh = Shapes.Sphere }, new(-2, 0, 0)).Transform.LocalScale = new(3);
+        Cube(new(2, 0, 0));
+        Place(new MeshRenderer { Mesh = twin }, new(3, 0, 0));
+        Place(new MeshRenderer { Mesh = Shapes.Quad }, new(0, 0, -5)).OwnMaterial.Shader = Shader.Translucent;
+        Place(new MeshRenderer { Mesh = Shapes.Sphere }, new(0, 0, 5)).OwnMaterial.Shader = Shader.Translucent;
+
+        list.Gather(camera);
+
+        Assert.Equal([(Shapes.Cube, false), (twin, false), (Shapes.Sphere, false), (Shapes.Sphere, true), (Shapes.Quad, true)],
+            list.Batches.ToArray().Select(batch => (batch.Mesh, batch.Material.Shader.IsBlended)));
+    }
+
+    [Fact]
     public void Gathering_again_makes_no_garbage()
     {
         Camera camera = PlaceMainCamera(new(0, 0, -10), Vector3.Zero);

@@ -35,25 +35,52 @@ static class Framing
         if (points.IsEmpty)
             return start;
 
-        // A point is in sight when its offset across (or up) over its depth lies between these two slopes. Each edge of
-        // the room then gives a plane that the camera must stand behind, and the nearest place behind them all is exact.
-        Vector3 across = rotation * Vector3.UnitX, up = rotation * Vector3.UnitY, ahead = rotation * Vector3.UnitZ;
-        Vector2 low = (2 * room.Min - Vector2.One) * lens, high = (2 * room.Max - Vector2.One) * lens;
+        var sight = new Sight(rotation, lens, room);
         Vector2 leastAbove = new(float.NegativeInfinity), mostBelow = new(float.PositiveInfinity);
         foreach (Vector3 point in points)
         {
-            Vector2 side = new(Vector3.Dot(across, point), Vector3.Dot(up, point));
-            float depth = Vector3.Dot(ahead, point);
-            leastAbove = Vector2.Max(leastAbove, side - high * depth);
-            mostBelow = Vector2.Min(mostBelow, side - low * depth);
+            var (above, below) = sight.Bounds(point);
+            leastAbove = Vector2.Max(leastAbove, above);
+            mostBelow = Vector2.Min(mostBelow, below);
+        }
+        return sight.Fit(leastAbove, mostBelow, start, centred);
+    }
+
+    /// <summary>
+    /// What a camera of one rotation and lens makes of a point. A point is in sight when its offset across (or up) over
+    /// its depth lies between the slopes of two edges of the room. Each edge then gives a plane that the camera must
+    /// stand behind, and the nearest place behind them all is exact: it depends only on the greatest of the points'
+    /// bounds above and the least below.
+    /// </summary>
+    public readonly record struct Sight
+    {
+        readonly Vector3 across, up, ahead;
+        readonly Vector2 low, high;
+
+        public Sight(Quaternion rotation, Vector2 lens, Rect room)
+        {
+            (across, up, ahead) = (rotation * Vector3.UnitX, rotation * Vector3.UnitY, rotation * Vector3.UnitZ);
+            (low, high) = ((2 * room.Min - Vector2.One) * lens, (2 * room.Max - Vector2.One) * lens);
         }
 
-        Vector2 deepest = (mostBelow - leastAbove) / (high - low);
-        float standAt = Math.Min(Vector3.Dot(ahead, start), Math.Min(deepest.X, deepest.Y));
-        Vector2 least = leastAbove + high * standAt, most = mostBelow + low * standAt;
-        Vector2 sideways = centred
-            ? (least + most) / 2
-            : Vector2.Clamp(new(Vector3.Dot(across, start), Vector3.Dot(up, start)), least, most);
-        return across * sideways.X + up * sideways.Y + ahead * standAt;
+        /// <summary>Where the camera must stand across and up, at the least and the most, for the point to be in sight at no depth.</summary>
+        public (Vector2 Above, Vector2 Below) Bounds(Vector3 point)
+        {
+            Vector2 side = new(Vector3.Dot(across, point), Vector3.Dot(up, point));
+            float depth = Vector3.Dot(ahead, point);
+            return (side - high * depth, side - low * depth);
+        }
+
+        /// <summary>Where the camera stands for points whose greatest bound above and least below are these.</summary>
+        public Vector3 Fit(Vector2 leastAbove, Vector2 mostBelow, Vector3 start, bool centred)
+        {
+            Vector2 deepest = (mostBelow - leastAbove) / (high - low);
+            float standAt = Math.Min(Vector3.Dot(ahead, start), Math.Min(deepest.X, deepest.Y));
+            Vector2 least = leastAbove + high * standAt, most = mostBelow + low * standAt;
+            Vector2 sideways = centred
+                ? (least + most) / 2
+                : Vector2.Clamp(new(Vector3.Dot(across, start), Vector3.Dot(up, start)), least, most);
+            return across * sideways.X + up * sideways.Y + ahead * standAt;
+        }
     }
 }

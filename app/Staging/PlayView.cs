@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace MosaicRoll.App;
 
 /// <summary>
@@ -23,8 +21,7 @@ sealed class PlayView : Component
     /// <summary>The top bar and the notes under it. What the view shows, it shows below those that are showing.</summary>
     public RectTransform[] overhead = [];
 
-    readonly List<Vector3> shown = [];
-    List<Waiting>? waiting;
+    Outermost? waiting;
     VirtualCamera lens = null!;
     Vector3 playPlace, drawnBack;
     bool pictureShown = true;
@@ -39,9 +36,9 @@ sealed class PlayView : Component
     protected override void OnAfterFrame()
     {
         Vector3 play = Transform.Parent!.ToWorldPoint(playPlace);
-        GatherWhatToShow();
-        Vector3 wanted = Framing.Fit(CollectionsMarshal.AsSpan(shown), Transform.Rotation, Framing.Lens(lens),
-            Framing.Room(0, Below(overhead), Margin), play) - play;
+        var sight = new Framing.Sight(Transform.Rotation, Framing.Lens(lens), Framing.Room(0, Below(overhead), Margin));
+        Extent shown = WhatToShow(sight);
+        Vector3 wanted = shown.IsEmpty ? Vector3.Zero : sight.Fit(shown.LeastAbove, shown.MostBelow, play, centred: false) - play;
 
         // A level opens on the view that it asks for, and holds it while the player looks; only later changes are eased.
         drawnBack = pictureShown ? wanted : drawnBack + (wanted - drawnBack) * Maths.Clamp01(EaseRate * Time.Delta);
@@ -59,34 +56,166 @@ sealed class PlayView : Component
         return lowest;
     }
 
-    void GatherWhatToShow()
+    Extent WhatToShow(Framing.Sight sight)
     {
-        shown.Clear();
+        Extent shown = new();
 
         // A cube on the ball always has an empty tile to go to, as each colour has as many cubes as tiles.
         bool carrying = ball.cubesList.Count > 0 || ball.flyCubeList.Count > 0;
-        if (!carrying)
-        {
-            waiting ??= [.. Scene.FindAll<MyCube>().Select(cube => new Waiting(cube))];
-            waiting.RemoveAll(cube => !cube.IsWaiting());
-            foreach (Waiting cube in waiting)
-                shown.Add(cube.Cube.Transform.Position);
-        }
+        if (carrying)
+            waiting?.Forget();
+        else
+            (waiting ??= new(Scene.FindAll<MyCube>())).AddTo(ref shown, sight, lookAtAll: pictureShown);
         if (pictureShown)
-            AddCorners(new(picture.Center.X, 0, picture.Center.Y), picture.Size / 2);
-        if (shown.Count > 0)
-            AddCorners(ball.Transform.Position, new(ball.colliderSize));
+            AddCorners(ref shown, sight, new(picture.Center.X, 0, picture.Center.Y), picture.Size / 2);
+        if (!shown.IsEmpty)
+            AddCorners(ref shown, sight, ball.Transform.Position, new(ball.colliderSize));
+        return shown;
     }
 
-    void AddCorners(Vector3 middle, Vector2 reach)
+    static void AddCorners(ref Extent shown, Framing.Sight sight, Vector3 middle, Vector2 reach)
     {
         for (int i = 0; i < 4; i++)
-            shown.Add(middle + new Vector3((i & 1) == 0 ? -reach.X : reach.X, 0, i < 2 ? -reach.Y : reach.Y));
+            shown.Add(sight.Bounds(middle + new Vector3((i & 1) == 0 ? -reach.X : reach.X, 0, i < 2 ? -reach.Y : reach.Y)));
+    }
+
+    /// <summary>The greatest bounds above and the least below of the points that the view is to show.</summary>
+    struct Extent()
+    {
+        public Vector2 LeastAbove = new(float.NegativeInfinity), MostBelow = new(float.PositiveInfinity);
+
+        public bool IsEmpty { get; private set; } = true;
+
+        public void Add((Vector2 Above, Vector2 Below) bounds)
+        {
+            LeastAbove = Vector2.Max(LeastAbove, bounds.Above);
+            MostBelow = Vector2.Min(MostBelow, bounds.Below);
+            IsEmpty = false;
+        }
+    }
+
+    /// <summary>
+    /// The cubes still to be gathered, and those of them that lie furthest out in each of the four ways that they can
+    /// push the view: the view of them all is the view of those. Looking at every cube at every frame would cost more
+    /// the larger the picture, so only the cubes that have been moving are looked at again. All of them are gone through
+    /// when the sight changes, while the view shows the whole picture, once the ball has let its last cube go, and when
+    /// one of the furthest moves in or is gathered.
+    /// </summary>
+    sealed class Outermost
+    {
+        const int Ways = 4;
+
+        readonly List<Waiting> all = [];
+        readonly Dictionary<SceneObject, Waiting> byObject = [];
+
+        /// <summary>The furthest across and up above, then across and up below; null where there is none.</summary>
+        readonly Waiting?[] furthest = new Waiting?[Ways];
+        readonly float[] reach = new float[Ways];
+        List<Waiting> moving = [], movedSince = [];
+        Framing.Sight seenBy;
+        bool known;
+
+        public Outermost(List<MyCube> cubes)
+        {
+            foreach (MyCube cube in cubes)
+            {
+                var waiting = new Waiting(cube);
+                all.Add(waiting);
+                byObject[cube.SceneObject] = waiting;
+            }
+        }
+
+        public void Forget() => known = false;
+
+        public void AddTo(ref Extent shown, Framing.Sight sight, bool lookAtAll)
+        {
+            // A body lies still for a while before it sleeps, so whatever has moved since the last frame is awake now or was then.
+            (movedSince, moving) = (moving, movedSince);
+            moving.Clear();
+            foreach (Body body in Physics.Awake)
+            {
+                if (byObject.TryGetValue(body.SceneObject, out Waiting? cube))
+                    moving.Add(cube);
+            }
+
+            if (lookAtAll || !known || sight != seenBy || !FurthestStay(sight))
+            {
+                LookAtAll(sight);
+            }
+            else
+            {
+                Consider(movedSince, sight);
+                Consider(moving, sight);
+            }
+
+            for (int way = 0; way < Ways; way++)
+            {
+                if (furthest[way] is { } cube)
+                    shown.Add(sight.Bounds(cube.Cube.Transform.Position));
+            }
+        }
+
+        void LookAtAll(Framing.Sight sight)
+        {
+            Array.Clear(furthest);
+            for (int i = all.Count - 1; i >= 0; i--)
+            {
+                if (!all[i].IsWaiting())
+                {
+                    byObject.Remove(all[i].Cube.SceneObject);
+                    all.RemoveAt(i);
+                }
+            }
+            Consider(all, sight);
+            (seenBy, known) = (sight, true);
+        }
+
+        /// <summary>Whether each of the furthest cubes is still waiting, and no nearer in its way than it was.</summary>
+        bool FurthestStay(Framing.Sight sight)
+        {
+            for (int way = 0; way < Ways; way++)
+            {
+                if (furthest[way] is not { } cube)
+                    continue;
+                if (!cube.IsWaiting())
+                    return false;
+                float now = Reach(sight.Bounds(cube.Cube.Transform.Position), way);
+                if (now < reach[way])
+                    return false;
+                reach[way] = now;
+            }
+            return true;
+        }
+
+        void Consider(List<Waiting> cubes, Framing.Sight sight)
+        {
+            foreach (Waiting cube in cubes)
+            {
+                if (!cube.IsWaiting())
+                    continue;
+                var bounds = sight.Bounds(cube.Cube.Transform.Position);
+                for (int way = 0; way < Ways; way++)
+                {
+                    float now = Reach(bounds, way);
+                    if (furthest[way] is null || now > reach[way])
+                        (furthest[way], reach[way]) = (cube, now);
+                }
+            }
+        }
+
+        /// <summary>How far a point's bounds push the view in one way: the bounds below push it as they fall.</summary>
+        static float Reach((Vector2 Above, Vector2 Below) bounds, int way) => way switch
+        {
+            0 => bounds.Above.X,
+            1 => bounds.Above.Y,
+            2 => -bounds.Below.X,
+            _ => -bounds.Below.Y,
+        };
     }
 
     /// <summary>
     /// A cube that still waits to be gathered: packed in a box, or loose on the ground. Once caught, it never is again.
-    /// Its body is kept once found, as every cube is asked at every frame while the ball carries none.
+    /// Its body is kept once found, as the cubes are asked again and again while the ball carries none.
     /// </summary>
     sealed class Waiting(MyCube cube)
     {

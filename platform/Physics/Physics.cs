@@ -1,5 +1,6 @@
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
 namespace MosaicRoll.Platform;
@@ -14,6 +15,12 @@ public static class Physics
 
     /// <summary>The acceleration of a falling body.</summary>
     public static Vector3 Gravity => PhysicsWorld.World.Gravity;
+
+    /// <summary>
+    /// The bodies that were awake at the last step, in no set order: only these have been moving. A body lies still for
+    /// a quarter of a second before it sleeps, so one that has moved since the last frame is awake now or was then.
+    /// </summary>
+    public static AwakeBodies Awake => default;
 
     /// <summary>The nearest collider along a ray. One that the ray starts inside is not hit.</summary>
     public static RayHit? Raycast(Ray ray, float distance, LayerMask layers, bool triggers = true)
@@ -82,5 +89,29 @@ public static class Physics
     internal readonly record struct Filter(LayerMask Layers, bool Triggers)
     {
         public bool Accepts(Collider collider) => Layers.Contains(collider.SceneObject.Layer) && (Triggers || !collider.IsTrigger);
+    }
+}
+
+/// <summary>The bodies awake at the last step, walked without making anything.</summary>
+public readonly struct AwakeBodies
+{
+    public Enumerator GetEnumerator() => new(PhysicsWorld.World.RigidBodies.Active);
+
+    public ref struct Enumerator(ReadOnlySpan<RigidBody> awake)
+    {
+        readonly ReadOnlySpan<RigidBody> awake = awake;
+        int next = -1;
+
+        public readonly Body Current => (Body)awake[next].Tag!;
+
+        public bool MoveNext()
+        {
+            while (++next < awake.Length)
+            {
+                if (awake[next].Tag is Body)
+                    return true;
+            }
+            return false;
+        }
     }
 }

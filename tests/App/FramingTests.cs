@@ -40,17 +40,20 @@ public sealed class FramingTests : GameTest
         Open(level);
         Run(2);
         List<MyCube> cubes = Scene.FindAll<MyCube>();
-        MyCube[] strays = [cubes[1], cubes[2]];
-        foreach (MyCube cube in cubes[3..])
+        MyCube[] strays = [cubes[1], cubes[2], cubes[3]];
+        MyCube kicked = cubes[4];
+        foreach (MyCube cube in cubes[5..])
             cube.SceneObject.Destroy();
         Step();
 
-        // The ball takes a cube in the middle of the field; two lie against the rim, at the back on either side.
+        // The ball takes a cube in the middle of the field. Three lie at the rim, behind and on the left, and one among them.
         var plan = new LevelPlan(Levels[level], StickBall.I);
         float rim = plan.FieldRadius - 0.3f;
         (cubes[0].Transform.Position, StickBall.I.Transform.Position) = (new(0, 0.2f, 0), new(0, StickBall.BareRadius, 0));
         strays[0].Transform.Position = new(-rim * 0.6f, 0.2f, -rim * 0.8f);
         strays[1].Transform.Position = new(rim * 0.8f, 0.2f, -rim * 0.6f);
+        strays[2].Transform.Position = new(-rim * 0.8f, 0.2f, -rim * 0.2f);
+        kicked.Transform.Position = new(-rim * 0.2f, 0.2f, -rim * 0.5f);
         Input.PostKey(Key.Up, down: true);
         Step();
         Input.PostKey(Key.Up, down: false);
@@ -67,6 +70,13 @@ public sealed class FramingTests : GameTest
         Draw($"level{level + 1}-{width}x{height}-strays");
         Assert.Empty(StickBall.I.cubesList);
         Assert.All(strays, cube => AssertInRoom(cube.Transform.Position, 0, BottomOf("Level")));
+
+        // A cube that is knocked out of sight meanwhile is followed, wherever it lands.
+        Vector3 far = Enumerable.Range(0, 16).Select(i => new Vector3(MathF.Cos(i * MathF.Tau / 16), 0, MathF.Sin(i * MathF.Tau / 16)))
+            .Select(way => (way * rim) with { Y = 0.2f }).First(spot => !InRoom(spot, 0, BottomOf("Level")));
+        kicked.Transform.Position = far;
+        Run(3);
+        Assert.All([.. strays, kicked], cube => AssertInRoom(cube.Transform.Position, 0, BottomOf("Level")));
 
         StickBall.I.Transform.Position = strays[0].Transform.Position with { Y = StickBall.BareRadius };
         Run(3);
@@ -130,10 +140,13 @@ public sealed class FramingTests : GameTest
         return (found.Transform.ToWorldPoint(new(area.Min, 0)).Y, found.Transform.ToWorldPoint(new(area.Max, 0)).Y);
     }
 
-    static void AssertInRoom(Vector3 point, float bottom, float top)
+    static void AssertInRoom(Vector3 point, float bottom, float top) =>
+        Assert.True(InRoom(point, bottom, top),
+            $"{point} is seen at {Camera.Main!.WorldToScreen(point).AsVector2()}, outside {Screen.Width} across and {bottom} to {top} up.");
+
+    static bool InRoom(Vector3 point, float bottom, float top)
     {
         Vector3 seen = Camera.Main!.WorldToScreen(point);
-        Assert.True(seen.X >= 0 && seen.X <= Screen.Width && seen.Y >= bottom && seen.Y <= top && seen.Z > 0,
-            $"{point} is seen at {seen.AsVector2()}, outside {Screen.Width} across and {bottom} to {top} up.");
+        return seen.X >= 0 && seen.X <= Screen.Width && seen.Y >= bottom && seen.Y <= top && seen.Z > 0;
     }
 }

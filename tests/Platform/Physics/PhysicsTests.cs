@@ -178,6 +178,50 @@ public sealed class PhysicsTests : SceneTest
         Assert.Contains(crowd, body => body.Transform.Position.Y < 0.9f);
     }
 
+    [Theory]
+    [InlineData(1 / 60f)]
+    [InlineData(0.08f)]
+    public void A_body_that_has_moved_since_the_last_frame_is_awake_now_or_was_then(float frame)
+    {
+        // Knocked, nudged so gently that it soon sleeps, and moved by hand; beside one that only ever lies still.
+        Body knocked = Crate(new(0, 0.5f, 0)), nudged = Crate(new(3, 0.5f, 0)), carried = Crate(new(-3, 0.5f, 0)), still = Crate(new(0, 0.5f, 3));
+        RunUntil(() => knocked.IsAsleep && nudged.IsAsleep && carried.IsAsleep && still.IsAsleep);
+        Assert.Empty(AwakeNow());
+
+        knocked.AddImpulse(new(4, 0, 0));
+        nudged.Velocity = new(0, 0, 0.05f);
+        carried.Transform.Position += new Vector3(0, 0, 0.5f);
+        Dictionary<Body, Vector3> before = AllFour().ToDictionary(body => body, body => body.Transform.Position);
+        List<Body> awakeBefore = [];
+        int movedFrames = 0;
+        for (int i = 0; i < 3 / frame; i++)
+        {
+            Engine.Step(frame);
+            List<Body> awake = AwakeNow();
+            foreach (Body body in AllFour())
+            {
+                if (body.Transform.Position == before[body])
+                    continue;
+                movedFrames++;
+                Assert.True(awake.Contains(body) || awakeBefore.Contains(body), $"{body.Transform.Position} moved unseen.");
+                before[body] = body.Transform.Position;
+            }
+            Assert.DoesNotContain(still, awake);
+            awakeBefore = awake;
+        }
+        Assert.True(knocked.IsAsleep && nudged.IsAsleep && carried.IsAsleep && movedFrames > 3);
+
+        List<Body> AwakeNow()
+        {
+            List<Body> awake = [];
+            foreach (Body body in Physics.Awake)
+                awake.Add(body);
+            return awake;
+        }
+
+        IEnumerable<Body> AllFour() => [knocked, nudged, carried, still];
+    }
+
     static readonly IEqualityComparer<Vector3> Near = EqualityComparer<Vector3>.Create((a, b) => Vector3.Distance(a, b) < 1e-4f);
 
     static Body Crate(Vector3 position) => Place(new BoxCollider(), position).SceneObject.Add<Body>();

@@ -129,23 +129,33 @@ sealed class PlayView : Component
 
         public void AddTo(ref Extent shown, Framing.Sight sight, bool lookAtAll)
         {
-            // A body lies still for a while before it sleeps, so whatever has moved since the last frame is awake now or was then.
-            (movedSince, moving) = (moving, movedSince);
-            moving.Clear();
-            foreach (Body body in Physics.Awake)
+            if (lookAtAll)
             {
-                if (byObject.TryGetValue(body.SceneObject, out Waiting? cube))
-                    moving.Add(cube);
-            }
-
-            if (lookAtAll || !known || sight != seenBy || !FurthestStay(sight))
-            {
+                // Nor is what moves noted, as the cubes fall at the start: the next frame looks at all of them again.
                 LookAtAll(sight);
+                known = false;
             }
             else
             {
-                Consider(movedSince, sight);
-                Consider(moving, sight);
+                // A body lies still for a while before it sleeps, so whatever has moved since the last frame is awake
+                // now or was then.
+                (movedSince, moving) = (moving, movedSince);
+                moving.Clear();
+                foreach (Body body in Physics.Awake)
+                {
+                    if (byObject.TryGetValue(body.SceneObject, out Waiting? cube))
+                        moving.Add(cube);
+                }
+
+                if (!known || sight != seenBy || !FurthestStay(sight))
+                {
+                    LookAtAll(sight);
+                }
+                else
+                {
+                    Consider(movedSince, sight);
+                    Consider(moving, sight);
+                }
             }
 
             for (int way = 0; way < Ways; way++)

@@ -21,7 +21,8 @@ static class LoadCollector
     /// Collects once the old scene has gone, when little is left alive, and then holds the collector off until
     /// <see cref="End"/>. The memory that the old scene took is handed back to the system: left to the collector, it
     /// is kept for the next scene's objects, which go into new memory all the same, and each load took some 10 MB more.
-    /// Packing what is left costs 3 to 7 ms more than sweeping round it, at a load of 4,096 cubes.
+    /// At a load of 4,096 cubes that costs about 10 ms: packing what is left takes 3 to 7 ms more than sweeping round it,
+    /// and the new scene's objects go into memory that has to be handed out afresh.
     /// </summary>
     internal static void Begin()
     {

@@ -9,6 +9,7 @@ namespace MosaicRoll.Desktop;
 sealed class BatchDrawer(GpuAssets assets)
 {
     static readonly Mesh HalfCube = Shapes.Squares(nameof(HalfCube), 0.5f, Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ);
+    static readonly Mesh CornerCube = SharingCorners(HalfCube);
 
     readonly List<Instance> turned = [];
 
@@ -19,14 +20,63 @@ sealed class BatchDrawer(GpuAssets assets)
     /// <summary>A viewer infinitely far off who looks along a direction, as the sun or an orthographic camera does.</summary>
     public static Vector4 Along(Vector3 direction) => new(-direction, 0);
 
-    public GpuMesh MeshOf(DrawBatch batch) => assets.Use(IsPlainCube(batch) ? HalfCube : batch.Mesh);
+    public static bool IsPlainCube(DrawBatch batch) =>
+        batch is { Mesh.IsCube: true, IsMirrored: false, Material: { Texture: null, Shader: { IsBlended: false, IsCustom: false } } };
 
-    public void Draw(DrawBatch batch, ReadOnlySpan<Instance> instances, Vector4 viewer) =>
-        MeshOf(batch).Draw(batch.SubMesh,
+    /// <summary>
+    /// The mesh that a batch is drawn with. Where nothing but a position or a flat colour is taken from the corners, plain
+    /// cubes share them between faces: see <see cref="SharingCorners"/>.
+    /// </summary>
+    public GpuMesh MeshOf(DrawBatch batch, bool sharedCorners = false) =>
+        assets.Use(!IsPlainCube(batch) ? batch.Mesh : sharedCorners ? CornerCube : HalfCube);
+
+    public void Draw(DrawBatch batch, ReadOnlySpan<Instance> instances, Vector4 viewer, bool sharedCorners = false) =>
+        MeshOf(batch, sharedCorners).Draw(batch.SubMesh,
             IsPlainCube(batch) ? TurnedTo(viewer, instances, batch.Mesh.Bounds.Size.X) : instances, batch.IsMirrored);
 
-    static bool IsPlainCube(DrawBatch batch) =>
-        batch is { Mesh.IsCube: true, IsMirrored: false, Material: { Texture: null, Shader: { IsBlended: false, IsCustom: false } } };
+    /// <summary>
+    /// The half cube on its seven corners rather than on four a face, which sends a third fewer vertices through the shader.
+    /// A face then takes its outputs from one corner alone, as an input that is not blended across it does: the last of
+    /// each of its triangles, which is the face's corner next to the hidden one and so on no other face.
+    /// </summary>
+    static Mesh SharingCorners(Mesh faces)
+    {
+        var (corners, normals, triangles) = (new Vector3[7], new Vector3[7], new int[faces.Triangles.Length]);
+        int count = 0;
+        for (int at = 0; at < triangles.Length; at += 6)
+        {
+            // Shapes.Squares makes each square of the triangles a, b, c and a, c, d.
+            int[] square = [faces.Triangles[at], faces.Triangles[at + 1], faces.Triangles[at + 2], faces.Triangles[at + 5]];
+            Vector3 normal = faces.Normals[square[0]];
+            int own = 0;
+            for (int i = 1; i < square.Length; i++)
+            {
+                if (Sum(faces.Vertices[square[i]]) < Sum(faces.Vertices[square[own]]))
+                    own = i;
+            }
+
+            int[] around = new int[square.Length];
+            for (int i = 0; i < around.Length; i++)
+                around[i] = CornerAt(faces.Vertices[square[(own + i) % square.Length]], normal);
+            normals[around[0]] = normal;
+            (triangles[at], triangles[at + 1], triangles[at + 2]) = (around[1], around[2], around[0]);
+            (triangles[at + 3], triangles[at + 4], triangles[at + 5]) = (around[2], around[3], around[0]);
+        }
+        return new Mesh { Name = nameof(CornerCube), Vertices = corners, Normals = normals, Triangles = triangles };
+
+        static float Sum(Vector3 point) => point.X + point.Y + point.Z;
+
+        int CornerAt(Vector3 point, Vector3 normal)
+        {
+            for (int i = 0; i < count; i++)
+            {
+                if (corners[i] == point)
+                    return i;
+            }
+            (corners[count], normals[count]) = (point, normal);
+            return count++;
+        }
+    }
 
     Span<Instance> TurnedTo(Vector4 viewer, ReadOnlySpan<Instance> cubes, float width)
     {

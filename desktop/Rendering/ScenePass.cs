@@ -37,7 +37,10 @@ sealed class ScenePass(GL gl, GpuAssets assets, CustomPrograms customPrograms)
             if (texture is not null && texture == camera.Target)
                 continue;
 
-            SurfaceFeatures features = FeaturesOf(batch.Material, drawer.MeshOf(batch), shadows is not null);
+            // A corner looks its shadow up just off its own face, so with shadows it cannot be shared.
+            bool sharedCorners = shadows is null && BatchDrawer.IsPlainCube(batch);
+            SurfaceFeatures features = FeaturesOf(batch.Material, drawer.MeshOf(batch, sharedCorners), shadows is not null)
+                | (sharedCorners ? SurfaceFeatures.FlatFaces : SurfaceFeatures.None);
             if ((features & SurfaceFeatures.Textured) != 0)
                 assets.Bind(texture ?? Texture.White);
             gl.SetMode(blended ? DrawMode.Blended : DrawMode.Solid);
@@ -49,7 +52,7 @@ sealed class ScenePass(GL gl, GpuAssets assets, CustomPrograms customPrograms)
                 program.Set("worldToClip", worldToClip);
                 if (shader.IsLit)
                     SetLight(program, Light.Current, shadows);
-                drawer.Draw(batch, batch.Instances, viewer);
+                drawer.Draw(batch, batch.Instances, viewer, sharedCorners);
             }
         }
     }

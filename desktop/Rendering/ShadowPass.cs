@@ -61,7 +61,7 @@ sealed class ShadowPass
         foreach (DrawBatch batch in list.Batches)
         {
             if (!batch.ShadowCasters.IsEmpty)
-                drawer.Draw(batch, batch.ShadowCasters, BatchDrawer.Along(Light.Current.Direction));
+                drawer.Draw(batch, batch.ShadowCasters, BatchDrawer.Along(Light.Current.Direction), sharedCorners: true);
         }
         gl.Disable(EnableCap.PolygonOffsetFill);
         gl.Disable(EnableCap.ScissorTest);

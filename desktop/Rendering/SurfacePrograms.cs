@@ -11,6 +11,9 @@ enum SurfaceFeatures
     Normals = 8,
     VertexColors = 16,
     Blended = 32,
+
+    /// <summary>Each face takes its colour from one corner, which it need not share with the faces beside it.</summary>
+    FlatFaces = 64,
 }
 
 /// <summary>The built-in shaders, as one source that is compiled for each set of features when first needed.</summary>
@@ -21,6 +24,9 @@ sealed class SurfacePrograms(GL gl)
         uniform mat4 worldToClip, worldToShadowMap;
         uniform vec3 toSun, sunColor, skyColor, groundColor;
         uniform float shadowStrength, shadowLift;
+        #if FlatFaces
+        flat
+        #endif
         out vec4 color;
         out vec3 lostInShadow, shadowPoint;
         out vec2 texturePoint;
@@ -55,6 +61,9 @@ sealed class SurfacePrograms(GL gl)
         uniform sampler2D picture;
         uniform sampler2DShadow shadowMap;
         uniform vec2 shadowBlur;
+        #if FlatFaces
+        flat
+        #endif
         in vec4 color;
         in vec3 lostInShadow, shadowPoint;
         in vec2 texturePoint;

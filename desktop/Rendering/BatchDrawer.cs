@@ -35,9 +35,9 @@ sealed class BatchDrawer(GpuAssets assets)
             IsPlainCube(batch) ? TurnedTo(viewer, instances, batch.Mesh.Bounds.Size.X) : instances, batch.IsMirrored);
 
     /// <summary>
-    /// The half cube on its seven corners rather than on four a face, which sends a third fewer vertices through the shader.
-    /// A face then takes its outputs from one corner alone, as an input that is not blended across it does: the last of
-    /// each of its triangles, which is the face's corner next to the hidden one and so on no other face.
+    /// The half cube on its seven corners rather than on four a face: a third fewer vertices go through the shader. Only an
+    /// output that is not blended across a face may then differ from face to face. Each face takes it from the last corner
+    /// of both its triangles, the one next to the hidden corner, which is on no other face.
     /// </summary>
     static Mesh SharingCorners(Mesh faces)
     {

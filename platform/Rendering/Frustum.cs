@@ -31,7 +31,7 @@ readonly struct Frustum
     /// <summary>
     /// Four planes facing inwards, kept a component at a time, so that a few multiplications measure a point against all
     /// four at once. Written out rather than as a product with a matrix: that product is a call into the framework, which
-    /// the code compiled ahead of time cannot take into its own, and which made each of a level's first frames 2.5 ms slower.
+    /// the code compiled ahead of time cannot take into its own, and it made each of a level's first frames 2.5 ms slower.
     /// </summary>
     readonly struct Planes
     {

@@ -29,9 +29,10 @@ readonly struct Frustum
     }
 
     /// <summary>
-    /// Four planes facing inwards, kept a component at a time, so that a few multiplications measure a point against all
-    /// four at once. Written out rather than as a product with a matrix: that product is a call into the framework, which
-    /// the code compiled ahead of time cannot take into its own, and it made each of a level's first frames 2.5 ms slower.
+    /// Four planes facing inwards, kept a component at a time, so that a few multiplications measure a point
+    /// against all four at once. Written out rather than as a product with a matrix: that product is a call into
+    /// the framework, which the code compiled ahead of time cannot take into its own, and it made each of a
+    /// level's first frames 2.5 ms slower.
     /// </summary>
     readonly struct Planes
     {
@@ -39,7 +40,8 @@ readonly struct Frustum
 
         public Planes(Vector4 a, Vector4 b, Vector4 c, Vector4 d)
         {
-            (x, y, z, w) = (new(a.X, b.X, c.X, d.X), new(a.Y, b.Y, c.Y, d.Y), new(a.Z, b.Z, c.Z, d.Z), new(a.W, b.W, c.W, d.W));
+            (x, y) = (new(a.X, b.X, c.X, d.X), new(a.Y, b.Y, c.Y, d.Y));
+            (z, w) = (new(a.Z, b.Z, c.Z, d.Z), new(a.W, b.W, c.W, d.W));
             (xSize, ySize, zSize) = (Vector4.Abs(x), Vector4.Abs(y), Vector4.Abs(z));
         }
 

@@ -27,7 +27,9 @@ static class LevelTemplate
         AddSpawner(root, plan);
 
         // The builder centres itself from side to side; its origin is the middle of the bottom left tile.
-        root.Child("Picture", new(0, 0, plan.Picture.Y + LevelPlan.TileSize / 2)).Add(new PixelMapCreater
+        SceneObject picture = root.Child("Picture", new(0, 0, plan.Picture.Y + LevelPlan.TileSize / 2));
+        Pieces.TileFloor(picture, level.Picture);
+        picture.Add(new PixelMapCreater
         {
             texture = level.Picture,
             pixelTile = Pieces.Tile(),

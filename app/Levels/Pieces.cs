@@ -9,17 +9,24 @@ static class Pieces
     /// <summary>Above the speed that a scattered cube reaches in its drop, so that only flying ones leave trails.</summary>
     const float TrailSpeed = 6;
 
-    /// <summary>Tiles and cubes are drawn wide enough to meet their neighbours, as a gap thinner than a pixel would shimmer.</summary>
+    /// <summary>Cubes are drawn wide enough to meet their neighbours, as a gap thinner than a pixel would shimmer.</summary>
     const float Seamless = 1.002f + PixelMapCreater.Grout / LevelPlan.TileSize;
 
-    static readonly Mesh TileMesh = Meshes.TileTop(Seamless), CubeMesh = Shapes.NewCube(Seamless);
+    static readonly Mesh CubeMesh = Shapes.NewCube(Seamless);
 
-    public static PixelTile Tile()
-    {
-        SceneObject tile = SceneObject.NewTemplate("Tile");
-        tile.Show(TileMesh, Palette.Tile, castsShadows: false);
-        return tile.Add<PixelTile>();
-    }
+    static readonly Texture TileShading = Meshes.TileShading();
+
+    /// <summary>A tile shows nothing of itself: the floor under the picture draws them all.</summary>
+    public static PixelTile Tile() => SceneObject.NewTemplate("Tile").Add<PixelTile>();
+
+    /// <summary>
+    /// The tops of the tiles that the picture builder on <paramref name="picture"/> will lay, drawn as a few rectangles
+    /// rather than thousands of squares: the renderer spends more on each corner and triangle than on the pixels.
+    /// </summary>
+    public static void TileFloor(SceneObject picture, Texture image) =>
+        picture.Child("Tile floor", new(0, PixelMapCreater.TileRise, 0))
+            .Show(Meshes.TileFloor(image, LevelPlan.TileSize + PixelMapCreater.Grout), Palette.Tile, castsShadows: false)
+            .SharedMaterial.Texture = TileShading;
 
     public static SceneObject Cube(float size)
     {

@@ -8,19 +8,73 @@ static class Meshes
     // Built with plain loops: each query over vectors and colours would be compiled for them at its first use, which
     // these, made for the first level, would hold up by some 60 ms.
 
-    /// <summary>The top of a cube, as the rest would be buried, shaded from corner to corner to tell it from its neighbours.</summary>
-    public static Mesh TileTop(float width)
+    /// <summary>
+    /// The tops of a picture's tiles, one for each pixel that is not wholly clear, laid <paramref name="spacing"/> apart
+    /// from the middle of pixel (0, 0) at the origin. Rows of tiles that line up make one rectangle, and texture points
+    /// count tiles, so that a picture of one tile that repeats shades each of them alike.
+    /// </summary>
+    public static Mesh TileFloor(Texture picture, float spacing)
     {
-        Vector3[] corners = Shapes.Plane.Vertices;
-        var (vertices, colors) = (new Vector3[corners.Length], new Color[corners.Length]);
-        for (int i = 0; i < corners.Length; i++)
+        List<(int Left, int Right, int Bottom, int Top)> blocks = [];
+
+        // The block that a run of tiles starting in each column of the row below belongs to, if any.
+        var (below, here) = (new int[picture.Width], new int[picture.Width]);
+        Array.Fill(below, -1);
+        for (int y = 0; y < picture.Height; y++)
         {
-            vertices[i] = corners[i] * width + new Vector3(0, 0.5f, 0);
-            colors[i] = Color.Lerp(Color.Black, Color.White, 0.91f + 0.11f * corners[i].Z - 0.07f * corners[i].X);
+            Array.Fill(here, -1);
+            for (int x = 0; x < picture.Width; x++)
+            {
+                if (picture[x, y].A == 0)
+                    continue;
+
+                int left = x;
+                while (x + 1 < picture.Width && picture[x + 1, y].A != 0)
+                    x++;
+                int block = below[left];
+                if (block >= 0 && blocks[block].Right == x)
+                    blocks[block] = blocks[block] with { Top = y };
+                else
+                {
+                    block = blocks.Count;
+                    blocks.Add((left, x, y, y));
+                }
+                here[left] = block;
+            }
+            (below, here) = (here, below);
         }
-        Mesh top = Level(vertices, Shapes.Plane.Triangles);
-        top.Colors = colors;
-        return top;
+
+        Vector3[] corners = Shapes.Plane.Vertices;
+        int[] cornerTriangles = Shapes.Plane.Triangles;
+        var (vertices, uvs) = (new Vector3[blocks.Count * corners.Length], new Vector2[blocks.Count * corners.Length]);
+        int[] triangles = new int[blocks.Count * cornerTriangles.Length];
+        for (int b = 0; b < blocks.Count; b++)
+        {
+            var (left, right, bottom, top) = blocks[b];
+            for (int i = 0; i < corners.Length; i++)
+            {
+                // The plane's corners are half a unit out from its middle, and a block's edges half a tile out from its tiles'.
+                var uv = new Vector2(corners[i].X < 0 ? left : right + 1, corners[i].Z < 0 ? bottom : top + 1);
+                (vertices[b * corners.Length + i], uvs[b * corners.Length + i]) = (new Vector3(uv.X - 0.5f, 0, uv.Y - 0.5f) * spacing, uv);
+            }
+            for (int i = 0; i < cornerTriangles.Length; i++)
+                triangles[b * cornerTriangles.Length + i] = b * corners.Length + cornerTriangles[i];
+        }
+        Mesh floor = Level(vertices, triangles);
+        floor.Uvs = uvs;
+        return floor;
+    }
+
+    /// <summary>One tile shaded from corner to corner, to tell it from its neighbours, as a picture that repeats.</summary>
+    public static Texture TileShading()
+    {
+        const int Side = 128;
+        return new(Side, Side, (x, y) =>
+        {
+            var (across, along) = ((x + 0.5f) / Side - 0.5f, (y + 0.5f) / Side - 0.5f);
+            return Color.Lerp(Color.Black, Color.White, 0.91f + 0.11f * along - 0.07f * across);
+        })
+        { Name = "Tile shading", Filter = TextureFilter.Point, Repeats = true };
     }
 
     /// <summary>A level rectangle of squares in two colours, about <paramref name="square"/> wide.</summary>

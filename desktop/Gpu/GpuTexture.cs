@@ -15,11 +15,11 @@ sealed class GpuTexture(GL gl, Texture texture) : IDisposable
     /// <summary>Gives the bound texture its storage and says how it is read.</summary>
     public static void Define(
         GL gl, int width, int height, ReadOnlySpan<byte> pixels, bool smooth, bool mipmaps,
-        InternalFormat storage = InternalFormat.Rgba8)
+        InternalFormat storage = InternalFormat.Rgba8, bool repeats = false)
     {
         gl.TexImage2D(Flat, 0, storage, (uint)width, (uint)height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
         GLEnum filter = smooth ? GLEnum.Linear : GLEnum.Nearest;
-        SetSampling(gl, mipmaps ? GLEnum.LinearMipmapNearest : filter, filter, GLEnum.ClampToEdge);
+        SetSampling(gl, mipmaps ? GLEnum.LinearMipmapNearest : filter, filter, repeats ? GLEnum.Repeat : GLEnum.ClampToEdge);
         if (mipmaps)
             Mipmaps.Define(gl, width, height, pixels, storage);
     }
@@ -40,7 +40,7 @@ sealed class GpuTexture(GL gl, Texture texture) : IDisposable
 
         version = texture.Version;
         bool smooth = texture.Filter == TextureFilter.Smooth;
-        Define(gl, texture.Width, texture.Height, texture.Pixels, smooth, mipmaps: smooth && texture is not RenderTexture);
+        Define(gl, texture.Width, texture.Height, texture.Pixels, smooth, mipmaps: smooth && texture is not RenderTexture, repeats: texture.Repeats);
     }
 
     public void Dispose()

@@ -43,6 +43,9 @@ public class Texture : Asset
 
     public TextureFilter Filter { get; init; } = TextureFilter.Smooth;
 
+    /// <summary>Whether the picture repeats beyond its edges, over and over; otherwise its edge pixels stretch on.</summary>
+    public bool Repeats { get; init; }
+
     /// <summary>Rises with every change, so that a renderer knows when its copy is out of date.</summary>
     public int Version { get; private set; }
 

@@ -1,3 +1,5 @@
+using MosaicRoll.App;
+
 namespace MosaicRoll.Tests.App;
 
 public sealed class LookTests : GameTest
@@ -15,7 +17,7 @@ public sealed class LookTests : GameTest
         Run(1.5f);
         Texture start = Draw($"level{level + 1}-start");
         List<PixelTile> tiles = Scene.FindAll<PixelTile>();
-        Color empty = tiles[0].Get<Renderer>()!.SharedMaterial.Color;
+        Color empty = Scene.Find("Tile floor")!.Get<Renderer>()!.SharedMaterial.Color;
         Assert.True(tiles.Count(tile => Shows(start, tile, rise: 0.25f, empty)) > 0.8f * tiles.Count);
 
         Screen.Resize(Screen.DefaultWidth, Screen.DefaultHeight);
@@ -33,6 +35,33 @@ public sealed class LookTests : GameTest
         Vector3 first = Camera.Main!.WorldToScreen(tiles[0].Transform.Position);
         Assert.True(Camera.Main.WorldToScreen(tiles[^1].Transform.Position).X > first.X);
         Assert.True(Camera.Main.WorldToScreen(tiles[0].Transform.Position + Vector3.UnitZ).Y > first.Y);
+    }
+
+    [Fact]
+    public void The_tile_floor_lies_under_every_tile_and_nowhere_else()
+    {
+        Open(0);
+        List<PixelTile> tiles = Scene.FindAll<PixelTile>();
+        Transform floor = Scene.Find("Tile floor")!.Transform;
+        Mesh mesh = floor.Get<MeshRenderer>()!.Mesh!;
+        List<Rect> blocks = [];
+        for (int i = 0; i < mesh.Vertices.Length; i += 4)
+        {
+            var (min, max) = (mesh.Vertices[i], mesh.Vertices[i]);
+            for (int c = i + 1; c < i + 4; c++)
+                (min, max) = (Vector3.Min(min, mesh.Vertices[c]), Vector3.Max(max, mesh.Vertices[c]));
+            blocks.Add(new(min.X, min.Z, max.X - min.X, max.Z - min.Z));
+        }
+
+        const float Spacing = LevelPlan.TileSize + PixelMapCreater.Grout;
+        Assert.True(tiles.Count > 50);
+        foreach (PixelTile tile in tiles)
+        {
+            Vector3 top = floor.ToLocalPoint(tile.Transform.Position + new Vector3(0, LevelPlan.TileSize / 2, 0));
+            Assert.Equal(0, top.Y, tolerance: 1e-4f);
+            Assert.Single(blocks, block => block.Contains(new(top.X, top.Z)));
+        }
+        Assert.Equal(tiles.Count * Spacing * Spacing, blocks.Sum(block => block.Width * block.Height), tolerance: 1e-3f);
     }
 
     [Theory]

@@ -19,12 +19,13 @@ static class StillBatches
     public static ReadOnlySpan<Group> Groups => CollectionsMarshal.AsSpan(InUse);
 
     /// <summary>
-    /// Keeps groups in hand for so many renderers to settle into groups half full, about as full as a level's tiles and
-    /// cubes fill theirs, so that the cubes laid on the tiles while it is played find groups waiting.
+    /// Keeps groups in hand for so many renderers to settle twice, where they first come to rest and wherever they are
+    /// carried, each time into groups about half full as a level's cubes fill theirs: the cubes laid on the tiles while
+    /// it is played then find groups waiting.
     /// </summary>
     public static void MakeRoomFor(int renderers)
     {
-        int wanted = 2 * renderers / Group.Room;
+        int wanted = 2 * 2 * renderers / Group.Room;
         for (int have = InUse.Count + Spare.Count; have < wanted; have++)
             Spare.Add(new());
         InUse.EnsureCapacity(wanted);

@@ -58,6 +58,7 @@ public static class Engine
             // All at once while the player waits for the level anyway, rather than in its first frame of play.
             PhysicsWorld.SendChanges();
             StillBatches.MakeRoomFor(Renderer.Running.Count);
+            Contacts.MakeRoomFor(PhysicsWorld.World.RigidBodies.Count);
             LoadCollector.End();
             CompileAhead.Begin();
         }

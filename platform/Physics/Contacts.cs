@@ -53,6 +53,18 @@ static class Contacts
         Due.Clear();
     }
 
+    /// <summary>
+    /// Room for a pair and a hook for each of so many bodies, so that a ball that rolls into a crowd of them grows no
+    /// list while it is played.
+    /// </summary>
+    public static void MakeRoomFor(int bodies)
+    {
+        Nearby.EnsureCapacity(bodies);
+        Due.EnsureCapacity(bodies);
+        before.EnsureCapacity(bodies);
+        now.EnsureCapacity(bodies);
+    }
+
     public static void Reset()
     {
         before.Clear();

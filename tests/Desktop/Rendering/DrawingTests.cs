@@ -45,6 +45,33 @@ public sealed class DrawingTests : WindowTest
         AssertQuarters(corner => ColorAt(picture, new(corner.X * side * 1.8f, corner.Y * 1.8f, 0)));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_texture_repeats_beyond_its_edges_only_if_it_is_made_to(bool repeats)
+    {
+        Color[] colors = [Color.Red, Color.Green, Color.Blue, Color.White];
+        var texture = new Texture(2, 2, (x, y) => colors[y * 2 + x]) { Filter = TextureFilter.Point, Repeats = repeats };
+        var twice = new Mesh { Vertices = Shapes.Quad.Vertices, Uvs = [.. Shapes.Quad.Uvs.Select(uv => 2 * uv)], Triangles = Shapes.Quad.Triangles };
+        MeshRenderer sheet = Show(twice, Color.White, default);
+        sheet.Transform.LocalScale = new(4);
+        sheet.OwnMaterial.Texture = texture;
+
+        Texture picture = Draw($"Repeats{repeats}");
+
+        // The middles of the texture's pixels, four across and four up: each of the first copy's, once more in the second.
+        float[] middles = [-1.5f, -0.5f, 0.5f, 1.5f];
+        int[] shown = new int[colors.Length];
+        foreach (float x in middles)
+        {
+            foreach (float y in middles)
+                shown[Array.FindIndex(colors, color => Difference(color, ColorAt(picture, new(x, y, 0))) < 0.1f)]++;
+        }
+
+        // Held at its edges, the texture's last row and column stretch over the second copy.
+        Assert.Equal(repeats ? [4, 4, 4, 4] : [1, 3, 3, 9], shown);
+    }
+
     [Fact]
     public void Translucent_things_blend_back_to_front_and_stay_behind_solid_ones()
     {

@@ -10,6 +10,9 @@ sealed class Benchmark(Driver driver, int pixels)
     const float FallSeconds = 2, SettleSeconds = 8;
     const int RestingFrames = 30, GarbageReadings = 3;
 
+    /// <summary>A load is timed this many times and the middle one kept: one load can take half as long again as the next.</summary>
+    const int Loads = 5;
+
     /// <summary>Every frame of a roll is run, but only one in so many is drawn, to keep the run short.</summary>
     const int FramesPerDrawing = 4;
 
@@ -27,7 +30,7 @@ sealed class Benchmark(Driver driver, int pixels)
         // Once through unmeasured, as the shaders and some of the code are compiled on first use.
         driver.Pass(0.2f);
         driver.Window.DrawUnpaced();
-        double load = driver.LoadNextLevel();
+        List<double> loads = [driver.LoadNextLevel()];
 
         physics.Restart();
         for (int step = 0; step < FallSeconds / Time.PhysicsStep; step++)
@@ -36,8 +39,12 @@ sealed class Benchmark(Driver driver, int pixels)
 
         driver.Pass(SettleSeconds);
         double garbage = GarbageAtRest(), low = Roll(quality: 0, countGarbage: true);
-        load = (load + driver.LoadNextLevel()) / 2;
-        driver.Pass(FallSeconds + SettleSeconds);
+        while (loads.Count < Loads)
+        {
+            loads.Add(driver.LoadNextLevel());
+            driver.Pass(FallSeconds);
+        }
+        driver.Pass(SettleSeconds);
         double high = Roll(Quality.Highest);
 
         return
@@ -46,7 +53,7 @@ sealed class Benchmark(Driver driver, int pixels)
             ("frame.high.median", high),
             ("update.mean", updates.Average()),
             ("physics.first_2s.mean", fall),
-            ("load", load),
+            ("load", loads.Order().ElementAt(Loads / 2)),
             ("garbage.bytes_per_frame", garbage),
             ("garbage.rolling_bytes_per_frame", rollingGarbage),
             ("memory.peak_mb", Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024)),

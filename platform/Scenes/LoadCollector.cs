@@ -3,9 +3,9 @@ using System.Runtime;
 namespace MosaicRoll.Platform;
 
 /// <summary>
-/// Runs the garbage collector before the building of a scene, when it costs least. Left to itself it would run in the
-/// middle of the build, while thousands of new objects are alive, and copy every one of them made so far, once or twice
-/// a load.
+/// Runs the garbage collector around the building of a scene, at the two moments when it costs least. Left to itself
+/// it would run in the middle of the build, while thousands of new objects are alive, and copy every one of them made
+/// so far, once or twice a load.
 /// </summary>
 static class LoadCollector
 {
@@ -40,10 +40,9 @@ static class LoadCollector
     }
 
     /// <summary>
-    /// Lets the collector run again once the scene is built. What was built is left where it was made: moving it out of
-    /// the youngest generation here took 9 to 14 ms of each load, and no collection came after it during a level. A dig
-    /// level's scene, boxes and all, allocated 16 to 22 MB in play without setting the collector off, and with the
-    /// youngest generation held to 8 MB its worst frames were no worse without the move.
+    /// Lets the collector run again once the scene is built, and has it move what was built out of the youngest
+    /// generation. That lives as long as the scene, and done now, while the player waits anyway, it is not left for the
+    /// first collection during play to do in a single frame.
     /// </summary>
     internal static void End()
     {
@@ -54,5 +53,6 @@ static class LoadCollector
         allocatedAtStart = -1;
         if (GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
             GC.EndNoGCRegion();
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true, compacting: false);
     }
 }

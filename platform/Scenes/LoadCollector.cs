@@ -42,7 +42,9 @@ static class LoadCollector
     /// <summary>
     /// Lets the collector run again once the scene is built, and has it move what was built out of the youngest
     /// generation. That lives as long as the scene, and done now, while the player waits anyway, it is not left for the
-    /// first collection during play to do in a single frame.
+    /// first collection during play to do in a single frame. It costs 9 to 14 ms of a load of 4,096 cubes, where no
+    /// collection comes during a level; left out, a dig of 16,384 cubes stopped for its collections 94 to 137 ms in
+    /// all instead of 20 to 40, and its worst frame took 225 to 267 ms instead of 155 to 178.
     /// </summary>
     internal static void End()
     {

@@ -15,8 +15,19 @@ sealed class ScenePass(GL gl, GpuAssets assets, CustomPrograms customPrograms)
     /// <summary>Our clip space has depths from 0 to 1, and OpenGL's from -1 to 1.</summary>
     static readonly Matrix4x4 ToGlDepth = Matrix4x4.CreateScale(1, 1, 2) * Matrix4x4.CreateTranslation(0, 0, -1);
 
+    /// <summary>What trails and particles are drawn in: one copy, scaled to nothing, stands in for them.</summary>
+    static readonly Material Effects = new() { Name = nameof(Effects), Shader = Shader.Translucent };
+    static readonly Instance[] Blank = [default];
+
     readonly SurfacePrograms programs = new(gl);
     readonly BatchDrawer drawer = new(assets);
+
+    /// <summary>
+    /// Whether the program that effects are drawn with has been drawn with. A driver without a GPU compiles its program for
+    /// the way it draws at the first drawing, which takes as long as a frame; effects burst out in the middle of play, so a
+    /// blank stands in for them in the first frame.
+    /// </summary>
+    bool effectsReady;
 
     public static Matrix4x4 WorldToClip(Camera camera) => camera.WorldToView * camera.Projection * ToGlDepth;
 
@@ -55,6 +66,19 @@ sealed class ScenePass(GL gl, GpuAssets assets, CustomPrograms customPrograms)
                 drawer.Draw(batch, batch.Instances, viewer, sharedCorners);
             }
         }
+        if (blended && !effectsReady)
+            DrawBlankEffect(worldToClip);
+    }
+
+    void DrawBlankEffect(in Matrix4x4 worldToClip)
+    {
+        GpuMesh mesh = assets.Use(Shapes.Quad);
+        gl.SetMode(DrawMode.Blended);
+        GpuProgram program = programs[FeaturesOf(Effects, mesh, shadows: false)];
+        program.Use();
+        program.Set("worldToClip", worldToClip);
+        mesh.Draw(0, Blank, mirrored: false);
+        effectsReady = true;
     }
 
     GpuProgram? UseProgram(Material material, int pass, SurfaceFeatures features)

@@ -212,6 +212,24 @@ public sealed class DrawingTests : WindowTest
         Assert.Equal(default, WithWindow(window => window.GpuCounts));
     }
 
+    [Fact]
+    public void A_new_window_shows_in_its_first_frame_just_what_it_shows_in_the_next()
+    {
+        Screen.Resize(64, 64);
+        Show(Shapes.Quad, Color.Red, new(1, 0, 0));
+        Show(Shapes.Quad, new(0, 0, 1, 0.5f), new(-1, 0, 0), Shader.Translucent);
+
+        var (first, next) = WithWindow(_ =>
+        {
+            using var fresh = new GameWindow("Fresh window", hidden: true);
+            Screen.Resize(64, 64);
+            return (fresh.Capture(), fresh.Capture());
+        });
+
+        Assert.Equal(next.Pixels.ToArray(), first.Pixels.ToArray());
+        AssertNear(Color.Red, ColorAt(first, new(1, 0, 0)));
+    }
+
     static MeshRenderer Show(Mesh mesh, Color color, Vector3 position, Shader? shader = null) =>
         Place(new MeshRenderer { Mesh = mesh, SharedMaterial = new() { Color = color, Shader = shader ?? Shader.Unlit } }, position);
 

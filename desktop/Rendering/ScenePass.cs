@@ -15,7 +15,7 @@ sealed class ScenePass(GL gl, GpuAssets assets, CustomPrograms customPrograms)
     /// <summary>Our clip space has depths from 0 to 1, and OpenGL's from -1 to 1.</summary>
     static readonly Matrix4x4 ToGlDepth = Matrix4x4.CreateScale(1, 1, 2) * Matrix4x4.CreateTranslation(0, 0, -1);
 
-    /// <summary>What trails and particles are drawn in: one copy, scaled to nothing, stands in for them.</summary>
+    /// <summary>Shades as trails and particles do: one copy in it, scaled to nothing, stands in for them.</summary>
     static readonly Material Effects = new() { Name = nameof(Effects), Shader = Shader.Translucent };
     static readonly Instance[] Blank = [default];
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
 
@@ -8,6 +10,8 @@ sealed unsafe class SdlWindow : IDisposable
 {
     const int TitleBarRoom = 48;
     const float UsualRefreshRate = 60;
+
+    static readonly HashSet<(byte Request, byte Error)> Refusals = [];
 
     readonly SDL_Window* window;
     readonly SDL_GLContextState* context;
@@ -118,12 +122,56 @@ sealed unsafe class SdlWindow : IDisposable
 
         // SDL falls back on drivers that show nothing, and the game would run unseen.
         bool started = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
-        if (started && SDL_GetCurrentVideoDriver() is not ("offscreen" or "dummy" or "evdev"))
+        string? driver = started ? SDL_GetCurrentVideoDriver() : null;
+        if (driver == "x11")
+            OutliveTurnedAwayRequests();
+        if (started && driver is not ("offscreen" or "dummy" or "evdev"))
             return;
 
         if (started)
             SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
         throw new DisplayException("There is no display to open a window on.");
+    }
+
+    /// <summary>
+    /// The X library ends the whole process when the server turns a request away, as it does one that answers a program
+    /// which has just closed, say one that began to drag something over the window. The request is lost either way; the
+    /// log says so and play goes on. Set each time the video has started, as starting it may set a handler of its own.
+    /// </summary>
+    static void OutliveTurnedAwayRequests()
+    {
+        if (NativeLibrary.TryLoad("libX11.so.6", out nint x11) && NativeLibrary.TryGetExport(x11, "XSetErrorHandler", out nint setHandler))
+            ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<nint, XErrorEvent*, int>, nint>)setHandler)(&Report);
+    }
+
+    /// <summary>
+    /// Called from inside the X library, on the window's thread, which makes every request and reads every answer. Each
+    /// kind of refusal is told once: what names a window that is no more is turned away at every frame.
+    /// </summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static int Report(nint display, XErrorEvent* error)
+    {
+        try
+        {
+            if (Refusals.Add((error->RequestCode, error->ErrorCode)))
+                DebugLog.Warning($"The X server turned away a request (request {error->RequestCode}, error {error->ErrorCode}, " +
+                    $"resource 0x{error->ResourceId:x}); play goes on without it.");
+        }
+        catch (Exception)
+        {
+            // Nothing may be thrown back into the X library.
+        }
+        return 0;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    struct XErrorEvent
+    {
+        public int Type;
+        public nint Display;
+        public nuint ResourceId;
+        public nuint Serial;
+        public byte ErrorCode, RequestCode, MinorCode;
     }
 
     static Vector2 FirstSize()

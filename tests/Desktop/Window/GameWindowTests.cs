@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using MosaicRoll.Desktop;
+using MosaicRoll.Tests.App;
 using SDL;
 
 namespace MosaicRoll.Tests.Desktop;
@@ -80,5 +82,61 @@ public sealed class GameWindowTests : WindowTest
         }));
     }
 
+    [LinuxFact]
+    public void A_request_that_the_X_server_turns_away_is_logged_once_and_play_goes_on()
+    {
+        const int BadMode = 99;
+        int framesAfter = WithWindow(window =>
+        {
+            int before = Time.FrameCount;
+
+            // Any connection of the process will do: the X library hands every connection's errors to one handler.
+            nint display = X11.XOpenDisplay(null);
+            nint own = X11.XCreateSimpleWindow(display, X11.XDefaultRootWindow(display), 0, 0, 1, 1, 0, 0, 0);
+            for (int attempt = 0; attempt < 2; attempt++)
+            {
+                X11.XChangeProperty(display, own, X11.XInternAtom(display, "WM_NAME", 0), StringType, 8, BadMode, "late"u8.ToArray(), 4);
+                X11.XSync(display, 0);
+                window.Step(1 / 60f);
+            }
+            X11.XCloseDisplay(display);
+            return Time.FrameCount - before;
+        });
+
+        Assert.Equal(2, framesAfter);
+        Assert.Single(LoggedAt(LogLevel.Warning), line => line.Contains("turned away a request (request 18, error 2,"));
+    }
+
+    const nint StringType = 31;
+
     static unsafe void Push(SDL_Event happened) => SDL3.SDL_PushEvent(&happened);
+
+    /// <summary>A connection to the X server beside the window's own.</summary>
+    static class X11
+    {
+        const string Library = "libX11.so.6";
+
+        [DllImport(Library)]
+        public static extern nint XOpenDisplay(string? name);
+
+        [DllImport(Library)]
+        public static extern nint XDefaultRootWindow(nint display);
+
+        [DllImport(Library)]
+        public static extern nint XCreateSimpleWindow(nint display, nint parent, int x, int y, uint width, uint height,
+            uint borderWidth, nuint border, nuint background);
+
+        [DllImport(Library)]
+        public static extern nint XInternAtom(nint display, string name, int onlyIfExists);
+
+        [DllImport(Library)]
+        public static extern int XChangeProperty(nint display, nint window, nint property, nint type, int format, int mode,
+            byte[] data, int elements);
+
+        [DllImport(Library)]
+        public static extern int XSync(nint display, int discard);
+
+        [DllImport(Library)]
+        public static extern int XCloseDisplay(nint display);
+    }
 }

@@ -19,15 +19,16 @@ static class LoadCollector
 
     /// <summary>
     /// Collects once the old scene has gone, when little is left alive, and then holds the collector off until
-    /// <see cref="End"/>. The memory that the old scene took is handed back to the system: left to the collector, it
-    /// is kept for the next scene's objects, which go into new memory all the same, and each load took some 10 MB more.
-    /// At a load of 4,096 cubes that costs about 10 ms: packing what is left takes 3 to 7 ms more than sweeping round it,
-    /// and the new scene's objects go into memory that has to be handed out afresh.
+    /// <see cref="End"/>. What is left is packed together, so that the memory the old scene took is free whole for the
+    /// next scene's objects: swept round instead, it stayed in pieces that the new objects could not use, and each load
+    /// took some 10 MB more. It is kept rather than handed back to the system, which would have to hand it out afresh,
+    /// a page at a time, as the new scene is built: over 25 loads of 4,096 cubes in a row, a load took 46 to 64 ms kept
+    /// and 58 to 82 ms handed back, and the process held 217 to 220 MB against 209 to 212 MB, growing no further.
     /// </summary>
     internal static void Begin()
     {
         End();
-        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
         allocatedAtStart = GC.GetTotalAllocatedBytes();
         try
         {

@@ -49,29 +49,6 @@ public sealed class SceneLoadTests : SceneTest
         AssertNear(new Vector3(30, 0.5f, 0), kept.Transform.Position, 0.05f);
     }
 
-    [Fact]
-    public void The_memory_that_a_scene_took_goes_back_to_the_system_at_the_next_load()
-    {
-        const long Hoarded = 64L << 20;
-        Scene.BuildList.Add(() => new SceneObject("Hoard").Add(new Hoard(Hoarded)));
-        Scene.Load(2);
-        Step();
-        long held = GC.GetGCMemoryInfo().TotalCommittedBytes;
-
-        Scene.Load(0);
-        Step();
-        long kept = GC.GetGCMemoryInfo(GCKind.FullBlocking).TotalCommittedBytes;
-        Assert.True(kept < held - Hoarded / 2, $"{held >> 20} MB were held, and {kept >> 20} MB are still.");
-    }
-
-    /// <summary>Holds many small objects, as a scene of thousands of objects does.</summary>
-    sealed class Hoard(long bytes) : Component
-    {
-        readonly List<byte[]> held = [.. Enumerable.Range(0, (int)(bytes >> 10)).Select(_ => new byte[1000])];
-
-        public int Count => held.Count;
-    }
-
     static void CratesOnGround(float x)
     {
         Built.Clear();

@@ -99,7 +99,8 @@ sealed class PlayView : Component
     /// push the view: the view of them all is the view of those. Looking at every cube at every frame would cost more
     /// the larger the picture, so only the cubes that have been moving are looked at again. All of them are gone through
     /// when the sight changes, while the view shows the whole picture, once the ball has let its last cube go, and when
-    /// one of the furthest moves in or is gathered.
+    /// one of the furthest moves in or is gathered. In that last case, which is met at every frame while a thrown cube
+    /// rolls back in, each cube is weighed where it was last seen unless it has been moving since or was the furthest.
     /// </summary>
     sealed class Outermost
     {
@@ -114,6 +115,9 @@ sealed class PlayView : Component
         List<Waiting> moving = [], movedSince = [];
         Framing.Sight seenBy;
         bool known;
+
+        /// <summary>Counts the times that every cube was seen afresh; a cube seen at another count is seen again.</summary>
+        int sighting;
 
         public Outermost(List<MyCube> cubes)
         {
@@ -146,10 +150,19 @@ sealed class PlayView : Component
                     if (byObject.TryGetValue(body.SceneObject, out Waiting? cube))
                         moving.Add(cube);
                 }
+                Unsee(movedSince);
+                Unsee(moving);
 
-                if (!known || sight != seenBy || !FurthestStay(sight))
+                if (!known || sight != seenBy)
                 {
                     LookAtAll(sight);
+                }
+                else if (!FurthestStay(sight))
+                {
+                    // Those are seen again too: one may have been put elsewhere without its body waking.
+                    foreach (Waiting? cube in furthest)
+                        cube?.Unsee();
+                    LookAtAll(sight, afresh: false);
                 }
                 else
                 {
@@ -165,16 +178,28 @@ sealed class PlayView : Component
             }
         }
 
-        void LookAtAll(Framing.Sight sight)
+        static void Unsee(List<Waiting> cubes)
+        {
+            foreach (Waiting cube in cubes)
+                cube.Unsee();
+        }
+
+        void LookAtAll(Framing.Sight sight, bool afresh = true)
         {
             Array.Clear(furthest);
-            for (int i = all.Count - 1; i >= 0; i--)
+            if (afresh)
             {
-                if (!all[i].IsWaiting())
+                sighting++;
+                int kept = 0;
+                for (int i = 0; i < all.Count; i++)
                 {
-                    byObject.Remove(all[i].Cube.SceneObject);
-                    all.RemoveAt(i);
+                    Waiting cube = all[i];
+                    if (cube.IsWaiting())
+                        all[kept++] = cube;
+                    else
+                        byObject.Remove(cube.Cube.SceneObject);
                 }
+                all.RemoveRange(kept, all.Count - kept);
             }
             Consider(all, sight);
             (seenBy, known) = (sight, true);
@@ -201,9 +226,16 @@ sealed class PlayView : Component
         {
             foreach (Waiting cube in cubes)
             {
-                if (!cube.IsWaiting())
+                if (!cube.IsSeenIn(sight, sighting, out var bounds, out bool stillWaiting))
                     continue;
-                var bounds = sight.Bounds(cube.Cube.Transform.Position);
+
+                // Whether a cube seen before still waits is asked only once it would be the furthest in some way.
+                bool further = false;
+                for (int way = 0; way < Ways; way++)
+                    further |= furthest[way] is null || Reach(bounds, way) > reach[way];
+                if (!further || !stillWaiting && !cube.IsWaiting())
+                    continue;
+
                 for (int way = 0; way < Ways; way++)
                 {
                     float now = Reach(bounds, way);
@@ -229,9 +261,36 @@ sealed class PlayView : Component
     /// </summary>
     sealed class Waiting(MyCube cube)
     {
+        const int Unseen = -1;
+
         Body? body;
+        (Vector2 Above, Vector2 Below) bounds;
+        int seenAt = Unseen;
 
         public MyCube Cube => cube;
+
+        /// <summary>
+        /// Where the cube shows in the sight: where it was last seen at the same sighting, or else where it is now, if it
+        /// is still waiting. Only in the second case is it known to be waiting still.
+        /// </summary>
+        public bool IsSeenIn(Framing.Sight sight, int sighting, out (Vector2 Above, Vector2 Below) seen, out bool waiting)
+        {
+            waiting = seenAt != sighting;
+            if (waiting)
+            {
+                if (!IsWaiting())
+                {
+                    seen = default;
+                    return false;
+                }
+                (bounds, seenAt) = (sight.Bounds(cube.Transform.Position), sighting);
+            }
+            seen = bounds;
+            return true;
+        }
+
+        /// <summary>Makes the next look find the cube where it is then, as it may have moved.</summary>
+        public void Unsee() => seenAt = Unseen;
 
         public bool IsWaiting()
         {

@@ -72,11 +72,19 @@ public sealed class FramingTests : GameTest
         Assert.All(strays, cube => AssertInRoom(cube.Transform.Position, 0, BottomOf("Level")));
 
         // A cube that is knocked out of sight meanwhile is followed, wherever it lands.
+        float before = view.LocalPosition.Length();
         Vector3 far = Enumerable.Range(0, 16).Select(i => new Vector3(MathF.Cos(i * MathF.Tau / 16), 0, MathF.Sin(i * MathF.Tau / 16)))
             .Select(way => (way * rim) with { Y = 0.2f }).First(spot => !InRoom(spot, 0, BottomOf("Level")));
+        Vector3 back = kicked.Transform.Position;
         kicked.Transform.Position = far;
         Run(3);
         Assert.All([.. strays, kicked], cube => AssertInRoom(cube.Transform.Position, 0, BottomOf("Level")));
+
+        // Put back, it lets the view come in again as far as the cubes that have lain still all the while.
+        kicked.Transform.Position = back;
+        Run(3);
+        Assert.All([.. strays, kicked], cube => AssertInRoom(cube.Transform.Position, 0, BottomOf("Level")));
+        Assert.Equal(before, view.LocalPosition.Length(), tolerance: 0.02f * before);
 
         StickBall.I.Transform.Position = strays[0].Transform.Position with { Y = StickBall.BareRadius };
         Run(3);

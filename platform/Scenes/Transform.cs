@@ -260,9 +260,23 @@ public sealed class Transform : Component
 
     internal void Leave()
     {
-        // Searched from the back: objects are mostly re-parented just after they were made.
-        if (Siblings is { } siblings && siblings.LastIndexOf(this) is >= 0 and var index)
+        if (Siblings is { } siblings && IndexAmong(siblings) is >= 0 and var index)
             siblings.RemoveAt(index);
+    }
+
+    /// <summary>
+    /// Searched from the back, as objects are mostly re-parented just after they were made, and by reference: asking
+    /// each sibling whether it equals this one reads every one of them, and a caught cube leaves thousands at the root.
+    /// </summary>
+    int IndexAmong(List<Transform> siblings)
+    {
+        ReadOnlySpan<Transform> all = CollectionsMarshal.AsSpan(siblings);
+        for (int i = all.Length - 1; i >= 0; i--)
+        {
+            if (ReferenceEquals(all[i], this))
+                return i;
+        }
+        return -1;
     }
 
     internal void ForgetRelatives()

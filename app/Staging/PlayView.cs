@@ -226,14 +226,14 @@ sealed class PlayView : Component
         {
             foreach (Waiting cube in cubes)
             {
-                if (!cube.IsSeenIn(sight, sighting, out var bounds, out bool stillWaiting))
+                if (!cube.IsSeenIn(sight, sighting, out var bounds, out bool knownWaiting))
                     continue;
 
                 // Whether a cube seen before still waits is asked only once it would be the furthest in some way.
                 bool further = false;
                 for (int way = 0; way < Ways; way++)
                     further |= furthest[way] is null || Reach(bounds, way) > reach[way];
-                if (!further || !stillWaiting && !cube.IsWaiting())
+                if (!further || !knownWaiting && !cube.IsWaiting())
                     continue;
 
                 for (int way = 0; way < Ways; way++)
@@ -273,10 +273,10 @@ sealed class PlayView : Component
         /// Where the cube shows in the sight: where it was last seen at the same sighting, or else where it is now, if it
         /// is still waiting. Only in the second case is it known to be waiting still.
         /// </summary>
-        public bool IsSeenIn(Framing.Sight sight, int sighting, out (Vector2 Above, Vector2 Below) seen, out bool waiting)
+        public bool IsSeenIn(Framing.Sight sight, int sighting, out (Vector2 Above, Vector2 Below) seen, out bool knownWaiting)
         {
-            waiting = seenAt != sighting;
-            if (waiting)
+            knownWaiting = seenAt != sighting;
+            if (knownWaiting)
             {
                 if (!IsWaiting())
                 {

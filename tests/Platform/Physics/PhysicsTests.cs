@@ -1,3 +1,9 @@
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
 namespace MosaicRoll.Tests.Platform;
 
 public sealed class PhysicsTests : SceneTest
@@ -220,6 +226,73 @@ public sealed class PhysicsTests : SceneTest
         }
 
         IEnumerable<Body> AllFour() => [knocked, nudged, carried, still];
+    }
+
+    [Fact]
+    public void A_body_written_where_it_stands_a_little_at_a_time_goes_as_one_placed_outright()
+    {
+        // Twin worlds. In each, a sphere that may not spin slides between two crates, turned as it goes, and jumps
+        // sideways into each in turn; a long crate that may spin slides into another, and is turned every other step.
+        // Both are written a little further on at every step, which mostly keeps within the room the broad phase leaves
+        // round a moving body. One world is placed the quick way, and the other outright. The order in which each finds
+        // its pairs differs, and with it the last digits of where the long crate and what it hits go.
+        var (quick, quickBodies) = Twin();
+        var (outright, outrightBodies) = Twin();
+        Transform place = new SceneObject("place").Transform;
+        int treeLeftAlone = 0;
+        for (int step = 0; step < 150; step++)
+        {
+            for (int moved = 0; moved < 2; moved++)
+            {
+                RigidBody body = quickBodies[moved], twin = outrightBodies[moved];
+                int jump = moved == 0 && step % 20 is 9 or 19 ? step % 20 == 9 ? 1 : -1 : 0;
+                place.Position = (Vector3)body.Position + new Vector3(0.002f, 0, 0.6f * jump);
+                place.Rotation = moved == 0 || step % 2 == 1 ? body.Orientation * JQuaternion.CreateRotationY(0.03f) : body.Orientation;
+                DynamicTree.Node leaf = quick.DynamicTree.Nodes[((IDynamicTreeProxy)body.Shapes[0]).NodePtr];
+                body.PlaceAt(place);
+                treeLeftAlone += leaf.ExpandedBox.Equals(quick.DynamicTree.Nodes[((IDynamicTreeProxy)body.Shapes[0]).NodePtr].ExpandedBox) ? 1 : 0;
+                (twin.Position, twin.Orientation) = (place.Position, place.Rotation);
+                Assert.True(Apart(body.Data.InverseInertiaWorld, twin.Data.InverseInertiaWorld) < 1e-6f, $"The inertia of {moved} was not turned.");
+            }
+            quick.Step(Time.PhysicsStep, multiThread: false);
+            outright.Step(Time.PhysicsStep, multiThread: false);
+            for (int i = 0; i < quickBodies.Count; i++)
+            {
+                RigidBody body = quickBodies[i], twin = outrightBodies[i];
+                float apart = Vector3.Distance(body.Position, twin.Position) + Vector3.Distance(body.Velocity, twin.Velocity) * Time.PhysicsStep;
+                Assert.True(apart < 1e-3f, $"Body {i} went {apart} astray by step {step}.");
+            }
+        }
+
+        Assert.True(treeLeftAlone > 100, $"Only {treeLeftAlone} moves of 300 went the quick way.");
+        Assert.True(quickBodies[2].Position.Z > 1.25f && quickBodies[3].Position.Z < -1.21f && quickBodies[4].Position.X > 0.2f, "A crate was not hit.");
+
+        static (World, List<RigidBody>) Twin()
+        {
+            var world = new World();
+            RigidBody floor = world.CreateRigidBody();
+            (floor.MotionType, floor.Position) = (MotionType.Static, new JVector(0, -1, 0));
+            floor.AddShape(new BoxShape(60, 2, 60));
+            RigidBody sphere = Made(world, new SphereShape(0.5f), new(-3, 0.5f, 0), new(1, 0, 0));
+            (sphere.AllowedMotion, sphere.AffectedByGravity) = (MotionAxes.Linear, false);
+            List<RigidBody> bodies = [sphere, Made(world, new BoxShape(1, 0.5f, 2), new(-3, 0.25f, 5), new(4, 0, 0))];
+            foreach (float side in (float[])[1.2f, -1.2f])
+                bodies.Add(Made(world, new BoxShape(1), new(-2.5f, 0.5f, side)));
+            bodies.Add(Made(world, new BoxShape(1), new(0, 0.5f, 4.6f)));
+            return (world, bodies);
+        }
+
+        static RigidBody Made(World world, RigidBodyShape shape, JVector position, JVector velocity = default)
+        {
+            RigidBody body = world.CreateRigidBody();
+            body.AddShape(shape);
+            (body.Position, body.Velocity, body.DeactivationTime) = (position, velocity, TimeSpan.FromSeconds(30));
+            return body;
+        }
+
+        static float Apart(JSymmetricMatrix a, JSymmetricMatrix b) =>
+            MathF.Abs(a.M11 - b.M11) + MathF.Abs(a.M12 - b.M12) + MathF.Abs(a.M13 - b.M13) + MathF.Abs(a.M22 - b.M22)
+            + MathF.Abs(a.M23 - b.M23) + MathF.Abs(a.M33 - b.M33);
     }
 
     static readonly IEqualityComparer<Vector3> Near = EqualityComparer<Vector3>.Create((a, b) => Vector3.Distance(a, b) < 1e-4f);

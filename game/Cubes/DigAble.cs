@@ -30,7 +30,8 @@ public sealed class DigAble : Component
     /// <summary>
     /// The packed cubes by their place in the box's grid, in half cells, so that the middle of a box of an even width
     /// falls on whole numbers. A cube with another on each of its six sides cannot be seen, and is not drawn until one of
-    /// them is loosened: most of a box is buried, and drawing it cost a dig level a fifth of its frame.
+    /// them is loosened: over half of a box is buried, and drawing those cubes cost a dig level about a fifth of its frame
+    /// while its boxes stood.
     /// </summary>
     readonly Dictionary<Int3, SceneObject> packedAt = [];
 

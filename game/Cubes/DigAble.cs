@@ -27,18 +27,6 @@ public sealed class DigAble : Component
 
     GameTimer? _timer;
 
-    /// <summary>
-    /// The packed cubes by their place in the box's grid, in half cells, so that the middle of a box of an even width
-    /// falls on whole numbers. A cube with another on each of its six sides cannot be seen, and is not drawn until one of
-    /// them is loosened: over half of a box is buried, and drawing those cubes cost a dig level about a fifth of its frame
-    /// while its boxes stood.
-    /// </summary>
-    readonly Dictionary<Int3, SceneObject> packedAt = [];
-
-    float halfCell;
-
-    static readonly Int3[] Sides = [new(2, 0, 0), new(-2, 0, 0), new(0, 2, 0), new(0, -2, 0), new(0, 0, 2), new(0, 0, -2)];
-
     /// <summary>Begins a dig. Each one counts from zero.</summary>
     public void StartTestTimer() => _timer = GameTimer.Start(destoryTime, ToDead, SpawnCubes);
 
@@ -102,65 +90,8 @@ public sealed class DigAble : Component
 
     Body Loosen(SceneObject packed)
     {
-        Uncover(packed);
         packed.Tag = stickCubeTag;
         return packed.Add<Body>();
-    }
-
-    /// <summary>
-    /// Stops drawing the packed cubes that others hide on every side, once the box's layout has put them in their
-    /// places, which are read from where they stand.
-    /// </summary>
-    public void BuryHidden()
-    {
-        packedAt.Clear();
-        foreach (SceneObject packed in cubeBoxList)
-        {
-            if (packed.Transform.Parent?.Get<GridLayout>() is not { } layout)
-                continue;
-            halfCell = layout.CellSize.X / 2;
-            packedAt.TryAdd(PlaceOf(packed), packed);
-        }
-        foreach (var (place, packed) in packedAt)
-        {
-            if (IsBuried(place))
-                packed.Get<MeshRenderer>()?.Enabled = false;
-        }
-    }
-
-    /// <summary>Draws a cube that leaves the box again, and those it uncovers.</summary>
-    void Uncover(SceneObject packed)
-    {
-        if (packedAt.Count == 0)
-            return;
-
-        Int3 place = PlaceOf(packed);
-        if (!packedAt.TryGetValue(place, out SceneObject? there) || there != packed)
-            return;
-
-        packedAt.Remove(place);
-        packed.Get<MeshRenderer>()?.Enabled = true;
-        foreach (Int3 side in Sides)
-        {
-            if (packedAt.TryGetValue(place + side, out SceneObject? neighbour))
-                neighbour.Get<MeshRenderer>()?.Enabled = true;
-        }
-    }
-
-    bool IsBuried(Int3 place)
-    {
-        foreach (Int3 side in Sides)
-        {
-            if (!packedAt.ContainsKey(place + side))
-                return false;
-        }
-        return true;
-    }
-
-    Int3 PlaceOf(SceneObject packed)
-    {
-        Vector3 halves = packed.Transform.LocalPosition / halfCell;
-        return new((int)MathF.Round(halves.X), (int)MathF.Round(halves.Y), (int)MathF.Round(halves.Z));
     }
 
     void ToDead()

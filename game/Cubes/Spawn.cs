@@ -63,8 +63,6 @@ public sealed class Spawn : Singleton<Spawn>
     {
         foreach (Transform group in groupList)
             group.Get<GridLayout>()?.Enabled = false;
-        foreach (DigAble box in digObjList)
-            box.BuryHidden();
     }
 
     /// <summary>Makes a cube for each listed object under the object named "group1", in the picture's order of colours.</summary>

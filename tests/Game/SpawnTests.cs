@@ -101,46 +101,6 @@ public sealed class SpawnTests : PuzzleTest
     }
 
     [Fact]
-    public void A_packed_cube_is_drawn_whenever_one_of_its_sides_is_open()
-    {
-        AddBoxSpots(1);
-        Spawner.SpawnPixelToBox(Pixels(108));
-        DigAble box = Spawner.digObjList[0];
-        List<SceneObject> cubes = [.. box.cubeBoxList];
-        Run(0.2f);
-
-        // Six by six and three high: only the sixteen in the middle of the middle layer are closed in.
-        AssertDrawnWhereOpen();
-        Assert.Equal(16, cubes.Count(cube => !IsDrawn(cube)));
-
-        // From beside the box, the ball blasts out part of the nearest column and opens up the one behind it.
-        Ball.Transform.Position = box.cubeBoxList[6 * 6 + 6 * 2].Transform.Position - new Vector3(0.6f, 0, 0);
-        box.StartTestTimer();
-        Step();
-        Assert.InRange(box.cubeBoxList.Count, 90, 106);
-        AssertDrawnWhereOpen();
-        Assert.InRange(cubes.Count(cube => !IsDrawn(cube)), 12, 15);
-
-        Run(2.2f);
-        Assert.True(box.blastOnce);
-        Assert.All(cubes, cube => Assert.True(IsDrawn(cube)));
-
-        void AssertDrawnWhereOpen()
-        {
-            foreach (SceneObject cube in cubes)
-            {
-                bool packed = box.cubeBoxList.Contains(cube), closedIn = packed && Neighbours(cube) == 6;
-                Assert.Equal(!closedIn, IsDrawn(cube));
-            }
-        }
-
-        int Neighbours(SceneObject cube) => box.cubeBoxList.Count(other =>
-            Vector3.Distance(other.Transform.LocalPosition, cube.Transform.LocalPosition) is > 0.2f and < 0.3f);
-
-        static bool IsDrawn(SceneObject cube) => cube.Get<MeshRenderer>()!.Enabled;
-    }
-
-    [Fact]
     public void Cubes_can_be_laid_out_in_a_ring_and_by_colour_in_a_plane()
     {
         Transform tower = new SceneObject("tower").Transform;

@@ -65,7 +65,7 @@ sealed class PlayView : Component
         if (carrying)
             waiting?.Forget();
         else
-            (waiting ??= new(Scene.FindAll<MyCube>())).AddTo(ref shown, sight, lookAtAll: pictureShown);
+            (waiting ??= new(MyCube.InScene)).AddTo(ref shown, sight, lookAtAll: pictureShown);
         if (pictureShown)
             AddCorners(ref shown, sight, new(picture.Center.X, 0, picture.Center.Y), picture.Size / 2);
         if (!shown.IsEmpty)
@@ -106,8 +106,8 @@ sealed class PlayView : Component
     {
         const int Ways = 4;
 
-        readonly List<Waiting> all = [];
-        readonly Dictionary<SceneObject, Waiting> byObject = [];
+        readonly List<Waiting> all;
+        readonly Dictionary<SceneObject, Waiting> byObject;
 
         /// <summary>The furthest across and up above, then across and up below; null where there is none.</summary>
         readonly Waiting?[] furthest = new Waiting?[Ways];
@@ -119,8 +119,9 @@ sealed class PlayView : Component
         /// <summary>Counts the times that every cube was seen afresh; a cube seen at another count is seen again.</summary>
         int sighting;
 
-        public Outermost(List<MyCube> cubes)
+        public Outermost(Roster<MyCube> cubes)
         {
+            (all, byObject) = (new(cubes.Count), new(cubes.Count));
             foreach (MyCube cube in cubes)
             {
                 var waiting = new Waiting(cube);

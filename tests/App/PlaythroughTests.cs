@@ -15,6 +15,7 @@ public sealed class PlaythroughTests(ITestOutputHelper output) : GameTest
         for (int i = 0; i < 14; i++)
         {
             played.Add(LevelName);
+            AssertCubesListedAreTheScenes();
             float seconds = Play(new Bot(load: 400));
             output.WriteLine($"{LevelName}: {seconds:0} s");
             Assert.True(i > 0 || seconds < 30, "The first level must be quick.");
@@ -26,6 +27,15 @@ public sealed class PlaythroughTests(ITestOutputHelper output) : GameTest
         Assert.Equal(Levels.Shuffle(seed: 11)[1..3].Select(level => level.Name), played[12..]);
         Assert.Single(Scene.FindAll<EasyVarloSDK>());
         Assert.Empty(LoggedAt(LogLevel.Error));
+    }
+
+    /// <summary>The list of cubes that the view reads holds the open level's, and none of a level gone before.</summary>
+    static void AssertCubesListedAreTheScenes()
+    {
+        HashSet<MyCube> listed = [];
+        foreach (MyCube cube in MyCube.InScene)
+            Assert.True(listed.Add(cube));
+        Assert.Equal(Scene.FindAll<MyCube>().ToHashSet(), listed);
     }
 
     [Theory]

@@ -20,6 +20,7 @@ public sealed class PlaythroughTests(ITestOutputHelper output) : GameTest
             output.WriteLine($"{LevelName}: {seconds:0} s");
             Assert.True(i > 0 || seconds < 30, "The first level must be quick.");
             AdmirePicture();
+            AssertCubesListedAreTheScenes();
             Click(Bot.NextButton());
         }
 

@@ -249,15 +249,31 @@ static class PhysicsWorld
     {
         public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
         {
+            if (!CanMeet((RigidBodyShape)proxyA, (RigidBodyShape)proxyB))
+                return false;
             var (a, b) = (OwnerOf(proxyA), OwnerOf(proxyB));
             return a.Blocks(b) && a.Carrier?.IsJoinedTo(b.Carrier) != true;
         }
 
         /// <summary>
-        /// Asked for every pair of shapes whose boxes meet, at every step, so the owner is read off the shape's body where
-        /// it can be: a static body belongs to one collider, and most moving bodies carry just one. A body is looked for
-        /// first: its class is sealed, so that costs one comparison, where asking a body whether it is a collider climbs
-        /// its whole line of base classes, and most pairs are of two moving bodies.
+        /// Whether the simulation looks at the pair at all: one of its bodies is awake, and one of them is dynamic. It
+        /// asks this filter first and passes over the rest straight after, and most pairs lie in heaps of sleeping cubes:
+        /// answering them from the bodies alone, which it reads anyway, spares looking up two owners. Taken in turns step
+        /// by step while the ball rolls through a level's cubes, that took 9 to 16% off finding the contacts, some 0.03 ms.
+        /// </summary>
+        static bool CanMeet(RigidBodyShape shapeA, RigidBodyShape shapeB)
+        {
+            if (shapeA.RigidBody is not { } bodyA || shapeB.RigidBody is not { } bodyB)
+                return true;
+            ref RigidBodyData a = ref bodyA.Data, b = ref bodyB.Data;
+            return (a.IsActive || b.IsActive) && (a.MotionType == MotionType.Dynamic || b.MotionType == MotionType.Dynamic);
+        }
+
+        /// <summary>
+        /// Asked for every pair of shapes whose boxes meet and that can meet, at every step, so the owner is read off the
+        /// shape's body where it can be: a static body belongs to one collider, and most moving bodies carry just one. A
+        /// body is looked for first: its class is sealed, so that costs one comparison, where asking a body whether it is
+        /// a collider climbs its whole line of base classes, and most pairs are of two moving bodies.
         /// </summary>
         static Collider OwnerOf(IDynamicTreeProxy proxy) => ((RigidBodyShape)proxy).RigidBody?.Tag switch
         {

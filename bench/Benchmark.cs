@@ -60,13 +60,16 @@ sealed class Benchmark(Driver driver, int pixels)
         ];
     }
 
-    /// <summary>The least of a few readings: a collection in the background makes one count bytes that were never used.</summary>
+    /// <summary>
+    /// Counts on every thread, as the drawing has one of its own. The least of a few readings is kept: the code compiled
+    /// in the background makes one count what is not the game's.
+    /// </summary>
     double GarbageAtRest() => Enumerable.Range(0, GarbageReadings).Min(_ =>
     {
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = GC.GetTotalAllocatedBytes(precise: true);
         for (int i = 0; i < RestingFrames; i++)
             driver.RunAndDrawFrame();
-        return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)RestingFrames;
+        return (GC.GetTotalAllocatedBytes(precise: true) - before) / (double)RestingFrames;
     });
 
     /// <summary>

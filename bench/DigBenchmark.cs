@@ -6,7 +6,8 @@ namespace MosaicRoll.Bench;
 /// <summary>
 /// Plays a dig level as a player first meets it, in a process of its own with nothing run before: the ball pushes into
 /// each box until it has burst and collapsed, then rolls through what fell. Then it plays the level once more, warm.
-/// Every frame is timed whole, at the lowest quality, and the next frame is given the time that the last one took.
+/// Every frame is timed whole, at the lowest quality, and the next frame is given the time that the last one took. As in the
+/// game, a frame is drawn while the next is updated, so that a frame's time runs from its update to that of the next.
 /// </summary>
 sealed class DigBenchmark(Driver driver, int pixels)
 {
@@ -78,7 +79,7 @@ sealed class DigBenchmark(Driver driver, int pixels)
         void Play(Vector3 towards)
         {
             Driver.Steer(towards);
-            frames.Add(Driver.MillisecondsOf(() => driver.RunAndDrawFrame(seconds)));
+            frames.Add(Driver.MillisecondsOf(() => driver.RunAndDrawBehind(seconds)));
             seconds = MathF.Max(Driver.Frame, (float)frames[^1] / 1000);
         }
     }

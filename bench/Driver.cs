@@ -54,6 +54,13 @@ sealed class Driver(GameWindow window)
         window.DrawUnpaced();
     }
 
+    /// <summary>Runs a frame and leaves it to be drawn while the next runs, as the game does. The next waits for the drawing.</summary>
+    public void RunAndDrawBehind(float seconds)
+    {
+        window.Step(seconds);
+        window.DrawBehind();
+    }
+
     /// <summary>
     /// Wins the level, presses the next button and returns the time until the next level has been drawn and every one of
     /// its bodies is in the simulation.

@@ -12,18 +12,29 @@ sealed class GpuAssets(GL gl)
 
     public GpuCounts Counts => new(meshes.Count, textures.Count, surfaces.Count);
 
-    public GpuMesh Use(Mesh mesh)
+    /// <summary>
+    /// Whether the copies are held as they are, as the originals may be changing meanwhile on another thread: a copy is
+    /// then sent only the first time it is used. Until the end of the frame.
+    /// </summary>
+    public bool Holding { get; private set; }
+
+    /// <summary>Keeps the copies that there are as they stand until the end of the frame.</summary>
+    public void Hold() => Holding = true;
+
+    /// <summary>The copy of a mesh, sent again first if the mesh has changed, unless the copies are held.</summary>
+    public GpuMesh Use(Mesh mesh, int mostInstances = 0)
     {
-        GpuMesh copy = meshes.Use(mesh);
-        copy.Follow(mesh);
+        GpuMesh copy = meshes.Use(mesh, out bool made);
+        if (made || !Holding)
+            copy.Follow(mesh, mostInstances);
         return copy;
     }
 
     /// <summary>Makes a texture the one that shaders read, and returns its copy.</summary>
     public GpuTexture Bind(Texture texture)
     {
-        GpuTexture copy = textures.Use(texture);
-        copy.Bind();
+        GpuTexture copy = textures.Use(texture, out bool made);
+        copy.Bind(follow: made || !Holding);
         return copy;
     }
 
@@ -43,6 +54,7 @@ sealed class GpuAssets(GL gl)
 
     public void EndFrame()
     {
+        Holding = false;
         meshes.EndFrame();
         textures.EndFrame();
         surfaces.EndFrame();

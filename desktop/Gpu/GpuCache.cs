@@ -8,9 +8,12 @@ sealed class GpuCache<TKey, TCopy>(Func<TKey, TCopy> make) where TKey : notnull 
 
     public int Count => entries.Count;
 
-    public TCopy Use(TKey key)
+    public TCopy Use(TKey key) => Use(key, out _);
+
+    public TCopy Use(TKey key, out bool made)
     {
-        TCopy copy = entries.TryGetValue(key, out var entry) ? entry.Copy : make(key);
+        made = !entries.TryGetValue(key, out var entry);
+        TCopy copy = made ? make(key) : entry.Copy;
         entries[key] = (copy, frame);
         return copy;
     }

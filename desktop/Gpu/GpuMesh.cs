@@ -74,22 +74,25 @@ sealed unsafe class GpuMesh : IDisposable
     bool CanBundle =>
         source.Vertices.Length <= MostVerticesToBundle && parts.TrueForAll(static part => part.Primitive == PrimitiveType.Triangles);
 
-    /// <summary>Sends the mesh again if it has changed.</summary>
-    public void Follow(Mesh mesh)
+    /// <summary>
+    /// Sends the mesh again if it has changed, bundled if it is to be drawn by so many instances at a time: the copy then
+    /// needs the mesh no more to draw them.
+    /// </summary>
+    public void Follow(Mesh mesh, int mostInstances = 0)
     {
-        if (version == mesh.Version)
-            return;
-
-        (source, version) = (mesh, mesh.Version);
-        SendMesh(bundleSize: 1);
+        if (version != mesh.Version)
+        {
+            (source, version) = (mesh, mesh.Version);
+            SendMesh(bundleSize: 1);
+        }
+        BundleFor(mostInstances);
     }
 
     public void Draw(int subMesh, ReadOnlySpan<Instance> instances, bool mirrored)
     {
         if (instances.IsEmpty)
             return;
-        if (bundle == 1 && instances.Length >= FewestInstancesToBundle && CanBundle)
-            SendMesh(FullBundle);
+        BundleFor(instances.Length);
 
         var (primitive, first, count) = parts[subMesh];
         int copies = Math.Min(bundle, instances.Length), bundles = (instances.Length + copies - 1) / copies;
@@ -119,6 +122,12 @@ sealed unsafe class GpuMesh : IDisposable
         MeshTopology.Points => PrimitiveType.Points,
         _ => PrimitiveType.Triangles,
     };
+
+    void BundleFor(int instances)
+    {
+        if (bundle == 1 && instances >= FewestInstancesToBundle && CanBundle)
+            SendMesh(FullBundle);
+    }
 
     void SendTable(ReadOnlySpan<Instance> instances, int blanks)
     {

@@ -32,10 +32,11 @@ sealed class GpuTexture(GL gl, Texture texture) : IDisposable
         gl.TexParameter(Flat, TextureParameterName.TextureWrapT, (int)wrap);
     }
 
-    public void Bind()
+    /// <summary>Binds the copy, first sending the texture again if it has changed and the copy is to follow it.</summary>
+    public void Bind(bool follow = true)
     {
         gl.BindTexture(Flat, handle);
-        if (version == texture.Version)
+        if (version == texture.Version || (!follow && version is not null))
             return;
 
         version = texture.Version;

@@ -44,10 +44,17 @@ sealed class Surface : IDisposable
         gl.FramebufferTexture2D(Both, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, picture = texture, 0);
     }
 
-    /// <summary>Stands for the window.</summary>
-    public Surface(GL gl) => this.gl = gl;
+    /// <summary>Stands for the window, at the size of <see cref="Screen"/> until it is told another.</summary>
+    public Surface(GL gl) => (this.gl, Format) = (gl, new(Screen.Width, Screen.Height));
 
-    public SurfaceFormat Format { get => framebuffer == 0 ? new(Screen.Width, Screen.Height) : field; private init; }
+    public SurfaceFormat Format { get; private set; }
+
+    /// <summary>Sets the size that the window's surface is drawn at, as a frame found the screen.</summary>
+    public void ResizeWindow(int width, int height)
+    {
+        if (framebuffer == 0)
+            Format = new(width, height);
+    }
 
     /// <summary>Sends what is drawn from now on here.</summary>
     public void Bind()

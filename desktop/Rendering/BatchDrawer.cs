@@ -14,8 +14,8 @@ sealed class BatchDrawer(GpuAssets assets)
     readonly List<Instance> turned = [];
 
     /// <summary>The viewer that a camera is: one at a point, unless it is orthographic.</summary>
-    public static Vector4 From(Camera camera) =>
-        camera.Orthographic ? Along(camera.Transform.Forward) : new(camera.Transform.Position, 1);
+    public static Vector4 From(in CameraView camera) =>
+        camera.Orthographic ? Along(camera.Forward) : new(camera.Position, 1);
 
     /// <summary>A viewer infinitely far off who looks along a direction, as the sun or an orthographic camera does.</summary>
     public static Vector4 Along(Vector3 direction) => new(-direction, 0);

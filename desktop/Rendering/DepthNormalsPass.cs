@@ -26,7 +26,7 @@ sealed class DepthNormalsPass(GL gl, GpuAssets assets, TemporaryTargets temporar
 
     public void Draw(DrawList list, TargetDescription view)
     {
-        Camera camera = list.Camera;
+        CameraView camera = list.View;
         temporaries.Allocate(RenderTarget.DepthNormals.Name!, view with { Format = ColorFormat.Floats }, TextureFilter.Point)
             .BindAndClear(new(0, 0, 0, camera.FarClip));
         gl.SetMode(DrawMode.Solid);

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace MosaicRoll.Desktop;
 
 /// <summary>
@@ -20,8 +22,13 @@ sealed class FrameRenderer
     readonly PassDevice passDevice;
     readonly CameraFrame frame;
     readonly Surface window;
-    readonly DrawList list = new();
     readonly List<Camera> cameras = [];
+
+    /// <summary>What each camera saw, by depth, and what was laid over them, when the frame was gathered.</summary>
+    readonly List<DrawList> lists = [];
+    readonly List<OverlayQuad> quads = [];
+    int seen;
+    Vector2 screenSize;
 
     public FrameRenderer(GL gl)
     {
@@ -42,9 +49,64 @@ sealed class FrameRenderer
 
     public GpuCounts Counts => assets.Counts;
 
+    /// <summary>
+    /// Whether the frame gathered last reads nothing more from the scene as it is drawn, so that the next frame can be
+    /// updated meanwhile. Passes and shaders of the game's own read its state as they draw, and a camera may draw into a
+    /// texture that the game then reads.
+    /// </summary>
+    public bool DrawsOnItsOwn { get; private set; }
+
+    /// <summary>
+    /// Takes from the scene what drawing it needs: what each camera sees, the overlay and the size of the screen. The
+    /// meshes and textures are sent by <see cref="SendChanges"/>, which must come next, while the scene is still as it was.
+    /// </summary>
+    public void Gather()
+    {
+        seen = 0;
+        DrawsOnItsOwn = !RenderPipeline.HasFeatures;
+        foreach (Camera camera in CamerasByDepth())
+        {
+            if (seen == lists.Count)
+                lists.Add(new());
+            DrawList list = lists[seen++];
+            list.Gather(camera);
+            DrawsOnItsOwn &= list.View.Target is null && !HasCustomShaders(list);
+        }
+        cameras.Clear();
+        quads.Clear();
+        quads.AddRange(Overlay.Quads);
+        screenSize = Screen.Size;
+        window.ResizeWindow(Screen.Width, Screen.Height);
+    }
+
+    /// <summary>
+    /// Brings the GPU's copies of the gathered frame's meshes and textures up to date, and holds them so until it has been
+    /// drawn, if it <see cref="DrawsOnItsOwn"/>: from then on the scene may change. Any other frame sends them as it draws.
+    /// </summary>
+    public void SendChanges()
+    {
+        if (!DrawsOnItsOwn)
+            return;
+
+        for (int i = 0; i < seen; i++)
+        {
+            foreach (DrawBatch batch in lists[i].Batches)
+            {
+                if (!BatchDrawer.IsPlainCube(batch))
+                    assets.Use(batch.Mesh, Math.Max(batch.Instances.Length, batch.ShadowCasters.Length));
+                if (batch.Material.Texture is { } texture)
+                    assets.Bind(texture);
+            }
+        }
+        foreach (OverlayQuad quad in quads)
+            assets.Bind(quad.Texture);
+        assets.Hold();
+    }
+
+    /// <summary>Draws the frame gathered last into the window.</summary>
     public void DrawToWindow() => Draw(window);
 
-    /// <summary>Draws off the screen, where no other window can cover the picture, and reads it back.</summary>
+    /// <summary>Draws the frame gathered last off the screen, where no other window can cover the picture, and reads it back.</summary>
     public Texture DrawToTexture()
     {
         using var surface = new Surface(gl, window.Format);
@@ -52,23 +114,36 @@ sealed class FrameRenderer
         return surface.ReadPixels();
     }
 
+    static bool HasCustomShaders(DrawList list)
+    {
+        foreach (DrawBatch batch in list.Batches)
+        {
+            if (batch.Material.Shader.IsCustom)
+                return true;
+        }
+        return false;
+    }
+
     void Draw(Surface screen)
     {
         bool screenDrawn = false;
-        foreach (Camera camera in CamerasByDepth())
+        for (int i = 0; i < seen; i++)
         {
-            DrawCamera(camera, camera.Target is { } texture ? assets.Bind(texture).Surface : screen);
-            screenDrawn |= camera.Target is null;
+            DrawList list = lists[i];
+            DrawCamera(list, list.View.Target is { } texture ? assets.Bind(texture).Surface : screen);
+            screenDrawn |= list.View.Target is null;
         }
 
         if (screenDrawn)
             screen.Bind();
         else
             screen.BindAndClear(Color.Black);
-        overlayPass.Draw(Overlay.Quads);
+        overlayPass.Draw(CollectionsMarshal.AsSpan(quads), screenSize);
 
-        cameras.Clear();
-        list.Clear();
+        for (int i = 0; i < seen; i++)
+            lists[i].Clear();
+        (seen, DrawsOnItsOwn) = (0, false);
+        quads.Clear();
         assets.EndFrame();
     }
 
@@ -85,20 +160,19 @@ sealed class FrameRenderer
         return cameras;
     }
 
-    void DrawCamera(Camera camera, Surface target)
+    void DrawCamera(DrawList list, Surface target)
     {
-        list.Gather(camera);
         ShadowFit? shadows = list.HasShadows ? shadowPass.Draw(list) : null;
-        frame.Begin(camera);
+        frame.Begin(list.Camera);
         if (frame.NeedsDepthNormals)
             depthNormalsPass.Draw(list, frame.Description);
 
         // Passes read the camera's picture, which they could not do from the window.
-        bool smooth = Quality.Current.AntiAliasing;
+        bool smooth = list.AntiAliasing;
         Surface canvas = passDevice.Canvas = smooth || frame.HasPasses
             ? assets.Borrow(target.Format with { Samples = smooth && Multisamples ? Samples : 0 })
             : target;
-        canvas.BindAndClear(camera.Background);
+        canvas.BindAndClear(list.View.Background);
         RunPasses(PassPoint.BeforeSolids, canvas);
         scenePass.Draw(list, shadows, blended: false);
         RunPasses(PassPoint.AfterSolids, canvas);

@@ -49,7 +49,7 @@ sealed class OverlayPass
         }
     }
 
-    public void Draw(ReadOnlySpan<OverlayQuad> quads)
+    public void Draw(ReadOnlySpan<OverlayQuad> quads, Vector2 screenSize)
     {
         corners.Clear();
         foreach (ref readonly OverlayQuad quad in quads)
@@ -66,7 +66,7 @@ sealed class OverlayPass
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, buffer);
         gl.BufferData<Corner>(BufferTargetARB.ArrayBuffer, CollectionsMarshal.AsSpan(corners), BufferUsageARB.StreamDraw);
         program.Use();
-        program.Set("screenSize", Screen.Size);
+        program.Set("screenSize", screenSize);
         for (int first = 0, end = 1; first < quads.Length; end++)
         {
             if (end < quads.Length && quads[end].Texture == quads[first].Texture)

@@ -29,12 +29,12 @@ sealed class ScenePass(GL gl, GpuAssets assets, CustomPrograms customPrograms)
     /// </summary>
     bool effectsReady;
 
-    public static Matrix4x4 WorldToClip(Camera camera) => camera.WorldToView * camera.Projection * ToGlDepth;
+    public static Matrix4x4 WorldToClip(in CameraView camera) => camera.WorldToView * camera.Projection * ToGlDepth;
 
     /// <summary>Draws either the solid batches or the blended ones.</summary>
     public void Draw(DrawList list, ShadowFit? shadows, bool blended)
     {
-        Camera camera = list.Camera;
+        CameraView camera = list.View;
         Matrix4x4 worldToClip = WorldToClip(camera);
         Vector4 viewer = BatchDrawer.From(camera);
         foreach (DrawBatch batch in list.Batches)
@@ -62,7 +62,7 @@ sealed class ScenePass(GL gl, GpuAssets assets, CustomPrograms customPrograms)
 
                 program.Set("worldToClip", worldToClip);
                 if (shader.IsLit)
-                    SetLight(program, Light.Current, shadows);
+                    SetLight(program, list.Sun, shadows);
                 drawer.Draw(batch, batch.Instances, viewer, sharedCorners);
             }
         }
@@ -102,7 +102,7 @@ sealed class ScenePass(GL gl, GpuAssets assets, CustomPrograms customPrograms)
         static SurfaceFeatures If(bool needed, SurfaceFeatures feature) => needed ? feature : SurfaceFeatures.None;
     }
 
-    static void SetLight(GpuProgram program, Light light, ShadowFit? shadows)
+    static void SetLight(GpuProgram program, in LightView light, ShadowFit? shadows)
     {
         Vector3 toSun = -light.Direction, sky = Rgb(light.SkyColor);
         program.Set("toSun", toSun);

@@ -11,7 +11,7 @@ readonly record struct ShadowFit(Matrix4x4 WorldToMap, float TexelWidth)
     /// <summary>Texels left round the edge for the snapping and the soft filter.</summary>
     const int Margin = 5;
 
-    public static ShadowFit For(Camera camera, Light light, float floor, int texels)
+    public static ShadowFit For(in CameraView camera, in LightView light, float floor, int texels)
     {
         var worldToLight = Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Quaternion.LookAlong(light.Direction)));
         Bounds seen = SeenAboveFloor(camera, Math.Min(camera.FarClip, light.ShadowDistance), floor, worldToLight);
@@ -29,7 +29,7 @@ readonly record struct ShadowFit(Matrix4x4 WorldToMap, float TexelWidth)
     static float Stepped(float size) => MathF.Pow(SizeStep, MathF.Ceiling(MathF.Log(Math.Max(size, 1), SizeStep)));
 
     /// <summary>The box, in the light's space, round the part of the view that is above the floor.</summary>
-    static Bounds SeenAboveFloor(Camera camera, float distance, float floor, in Matrix4x4 worldToLight)
+    static Bounds SeenAboveFloor(in CameraView camera, float distance, float floor, in Matrix4x4 worldToLight)
     {
         // The three bits of a corner's number say right, top and far, so an edge joins two that differ in one bit.
         Span<Vector3> corners = stackalloc Vector3[8], outline = stackalloc Vector3[8 + 12];

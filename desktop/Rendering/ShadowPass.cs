@@ -45,7 +45,7 @@ sealed class ShadowPass
 
     public ShadowFit Draw(DrawList list)
     {
-        var fit = ShadowFit.For(list.Camera, Light.Current, list.Floor, Texels);
+        var fit = ShadowFit.For(list.View, list.Sun, list.Floor, Texels);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         gl.SetMode(DrawMode.Solid);
         gl.Clear(ClearBufferMask.DepthBufferBit);
@@ -61,7 +61,7 @@ sealed class ShadowPass
         foreach (DrawBatch batch in list.Batches)
         {
             if (!batch.ShadowCasters.IsEmpty)
-                drawer.Draw(batch, batch.ShadowCasters, BatchDrawer.Along(Light.Current.Direction), sharedCorners: true);
+                drawer.Draw(batch, batch.ShadowCasters, BatchDrawer.Along(list.Sun.Direction), sharedCorners: true);
         }
         gl.Disable(EnableCap.PolygonOffsetFill);
         gl.Disable(EnableCap.ScissorTest);

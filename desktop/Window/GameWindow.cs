@@ -8,8 +8,14 @@ namespace MosaicRoll.Desktop;
 public sealed unsafe class GameWindow : IDisposable
 {
     readonly SdlWindow window;
+    readonly DrawingThread drawing;
     readonly InputTranslator input = new();
+    readonly Action sendChanges, drawToWindow;
     volatile bool closing;
+
+    /// <summary>For the frame being drawn: the display refreshes to wait for, and whether to wait until it is drawn whole.</summary>
+    int refreshesToWait;
+    bool finishDrawing;
 
     /// <summary>Opens the window, which cannot be made smaller than <paramref name="smallest"/> pixels. Use it from this thread only.</summary>
     /// <exception cref="DisplayException">There is no display, or no OpenGL 3.3.</exception>
@@ -17,7 +23,25 @@ public sealed unsafe class GameWindow : IDisposable
     {
         KeepFreedMemory();
         window = new(title, hidden, smallest);
-        Renderer = new(window.Gl);
+
+        // Everything that is drawn is drawn on a thread of its own, which holds the context, while the next frame is updated.
+        window.LetGoOfContext();
+        FrameRenderer? renderer = null;
+        try
+        {
+            drawing = new($"{title} drawing", () =>
+            {
+                window.MakeCurrent();
+                renderer = new(window.Gl);
+            }, window.LetGoOfContext);
+        }
+        catch
+        {
+            window.Dispose();
+            throw;
+        }
+        Renderer = renderer!;
+        (sendChanges, drawToWindow) = (Renderer.SendChanges, DrawToWindow);
         window.ReportSize();
         Input.MousePresent = SDL_HasMouse();
         Clipboard.Copied += CopyToSystem;
@@ -70,20 +94,33 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Shows the scene at once, whatever rate is asked for, and returns when the drawing has finished.</summary>
     public void DrawUnpaced()
     {
-        Draw(refreshes: 0);
-        window.Gl.Finish();
+        Draw(refreshes: 0, finish: true);
+        drawing.Wait();
     }
 
+    /// <summary>
+    /// Shows the scene at once, whatever rate is asked for, as the game does: the scene is taken as it stands, and drawn
+    /// while the caller goes on to the next frame. The next drawing waits for this one.
+    /// </summary>
+    public void DrawBehind() => Draw(refreshes: 0);
+
     /// <summary>Draws the scene at the size of <see cref="Screen"/> and returns the picture instead of showing it.</summary>
-    public Texture Capture()
+    public Texture Capture() => Capture(meanwhile: static () => { });
+
+    /// <summary>As <see cref="Capture"/>, with <paramref name="meanwhile"/> run after the scene is taken and before it is drawn.</summary>
+    internal Texture Capture(Action meanwhile)
     {
-        window.MakeCurrent();
-        return Renderer.DrawToTexture();
+        drawing.Wait();
+        Renderer.Gather();
+        drawing.Run(sendChanges, static () => { });
+        meanwhile();
+        return drawing.Call(Renderer.DrawToTexture);
     }
 
     public void Dispose()
     {
         Clipboard.Copied -= CopyToSystem;
+        drawing.Dispose();
         window.Dispose();
     }
 
@@ -125,11 +162,27 @@ public sealed unsafe class GameWindow : IDisposable
 
     void CloseInstead(PosixSignalContext signal) => signal.Cancel = closing = true;
 
-    void Draw(int refreshes)
+    /// <summary>
+    /// Takes the scene as it stands and hands it to the drawing thread. Unless the frame reads the scene as it is drawn,
+    /// this returns as soon as the meshes and textures that changed have been sent.
+    /// </summary>
+    void Draw(int refreshes, bool finish = false)
     {
-        window.MakeCurrent();
+        drawing.Wait();
+        Renderer.Gather();
+        bool onItsOwn = Renderer.DrawsOnItsOwn;
+        (refreshesToWait, finishDrawing) = (refreshes, finish);
+        drawing.Run(sendChanges, drawToWindow);
+        if (!onItsOwn)
+            drawing.Wait();
+    }
+
+    void DrawToWindow()
+    {
         Renderer.DrawToWindow();
-        window.Present(refreshes);
+        window.Present(refreshesToWait);
+        if (finishDrawing)
+            window.Gl.Finish();
     }
 
     void PollEvents()

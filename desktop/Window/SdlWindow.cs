@@ -87,7 +87,11 @@ sealed unsafe class SdlWindow : IDisposable
     (int Width, int Height) InUnits(Vector2 pixels) =>
         ((int)MathF.Ceiling(pixels.X / PixelDensity), (int)MathF.Ceiling(pixels.Y / PixelDensity));
 
+    /// <summary>Makes the context the calling thread's own. No other thread may hold it then.</summary>
     public void MakeCurrent() => SDL_GL_MakeCurrent(window, context);
+
+    /// <summary>Lets the calling thread's context go, so that another thread can take it.</summary>
+    public void LetGoOfContext() => SDL_GL_MakeCurrent(window, null);
 
     /// <summary>Shows what has been drawn, after waiting for so many display refreshes.</summary>
     public void Present(int refreshes)

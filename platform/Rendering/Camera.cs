@@ -70,8 +70,11 @@ public sealed class Camera : Component
         return new(seen.AsVector2() / ViewSizeAt(seen.Z == 0 ? Maths.ShortestDirection : seen.Z) + new Vector2(0.5f), seen.Z);
     }
 
-    public Vector3 ViewportToWorld(Vector3 point) =>
-        Vector3.Transform(new Vector3((point.AsVector2() - new Vector2(0.5f)) * ViewSizeAt(point.Z), point.Z), ViewToWorld);
+    public Vector3 ViewportToWorld(Vector3 point) => View.ViewportToWorld(point);
+
+    /// <summary>The camera as it stands, fixed for drawing.</summary>
+    public CameraView View => new(Transform.Position, Transform.Forward, WorldToView, ViewToWorld, Projection,
+        Orthographic, NearClip, FarClip, ViewSizeAt(1), Background, Target);
 
     public Vector3 WorldToScreen(Vector3 point) => WorldToViewport(point) * new Vector3(PixelSize, 1);
 

@@ -23,6 +23,15 @@ public sealed class DrawList
 
     public Camera Camera { get; private set; } = null!;
 
+    /// <summary>The camera as it stood when the list was filled.</summary>
+    public CameraView View { get; private set; }
+
+    /// <summary>The light as it stood when the list was filled.</summary>
+    public LightView Sun { get; private set; }
+
+    /// <summary>Whether the picture is to be smoothed, as the quality stood when the list was filled.</summary>
+    public bool AntiAliasing { get; private set; }
+
     /// <summary>The batches in drawing order: solid ones, then blended ones from back to front.</summary>
     public ReadOnlySpan<DrawBatch> Batches => CollectionsMarshal.AsSpan(batches);
 
@@ -36,8 +45,9 @@ public sealed class DrawList
     public void Gather(Camera camera)
     {
         Clear();
-        (Camera, frustum, eye, forward) = (camera, new(camera), camera.Transform.Position, camera.Transform.Forward);
-        shadows = Quality.Current.Shadows && Light.Current.ShadowStrength > 0;
+        (Camera, View, Sun) = (camera, camera.View, Light.Current.View);
+        (frustum, eye, forward) = (new(camera), View.Position, View.Forward);
+        (shadows, AntiAliasing) = (Quality.Current.Shadows && Sun.ShadowStrength > 0, Quality.Current.AntiAliasing);
         LayerMask layers = camera.VisibleLayers;
         foreach (Renderer renderer in Renderer.Running)
         {
@@ -50,7 +60,7 @@ public sealed class DrawList
         InstancedDraws.Submit(this);
         if (!Engine.IsPlaying)
             Gizmos.Submit(this);
-        AddCastersThatShadeTheView(Light.Current);
+        AddCastersThatShadeTheView(Sun);
         Sort();
 
         // Only now, or what settled would be drawn twice: a still group that is out of view may yet cast a shadow.
@@ -83,7 +93,7 @@ public sealed class DrawList
         batchOf.Clear();
         unseenCasters.Clear();
         unseenGroups.Clear();
-        (Camera, latest, HasShadows, Floor) = (null!, null, false, float.MaxValue);
+        (Camera, View, latest, HasShadows, Floor) = (null!, default, null, false, float.MaxValue);
     }
 
     void Add(in BatchKey key, Material material, in Instance instance, in Bounds box, bool castsShadows)
@@ -181,7 +191,7 @@ public sealed class DrawList
         HasShadows = true;
     }
 
-    void AddCastersThatShadeTheView(Light light)
+    void AddCastersThatShadeTheView(in LightView light)
     {
         foreach (ref readonly UnseenCaster caster in CollectionsMarshal.AsSpan(unseenCasters))
         {
@@ -204,7 +214,7 @@ public sealed class DrawList
         }
     }
 
-    bool ShadowMayShow(in Bounds box, Light light)
+    bool ShadowMayShow(in Bounds box, in LightView light)
     {
         Vector3 direction = light.Direction;
         float toFloor = direction.Y < 0 ? (Floor - box.Max.Y) / direction.Y : float.MaxValue;

@@ -38,6 +38,9 @@ public sealed class Light : Component
     /// <summary>The way the light travels.</summary>
     public Vector3 Direction => this == Daylight ? DaylightDirection : Transform.Forward;
 
+    /// <summary>The light as it stands, fixed for drawing.</summary>
+    public LightView View => new(Direction, Color, SkyColor, GroundColor, ShadowStrength, ShadowDistance);
+
     protected override bool RunsWhileEditing => true;
 
     protected override void OnEnable() => Running.Add(this);

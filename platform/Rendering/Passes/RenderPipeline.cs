@@ -7,6 +7,9 @@ public static class RenderPipeline
 
     internal static Dictionary<string, Matrix4x4> GlobalMatrices { get; } = [];
 
+    /// <summary>Whether any feature is listed.</summary>
+    public static bool HasFeatures => Features.Count > 0;
+
     /// <summary>Creates a feature and lists it. Adding it again after its settings have changed creates it anew.</summary>
     public static void Add(RenderFeature feature)
     {

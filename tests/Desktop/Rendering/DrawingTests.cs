@@ -230,6 +230,36 @@ public sealed class DrawingTests : WindowTest
         AssertNear(Color.Red, ColorAt(first, new(1, 0, 0)));
     }
 
+    [Fact]
+    public void A_frame_is_drawn_as_the_scene_stood_when_it_was_taken_whatever_changes_while_it_is_drawn()
+    {
+        // The next frame is updated while this one is drawn: the camera moves, the light turns, meshes and textures change,
+        // the overlay is laid out afresh and the window may be resized.
+        Screen.Resize(64, 96);
+        Place(new Light()).Transform.EulerAngles = new(50, 30, 0);
+        var mesh = new Mesh { Vertices = Shapes.Quad.Vertices, Uvs = Shapes.Quad.Uvs, Triangles = Shapes.Quad.Triangles };
+        var paint = new Texture(1, 1, (_, _) => Color.Red);
+        Show(mesh, Color.White, new(-1.5f, 0, 0)).OwnMaterial.Texture = paint;
+        Show(Shapes.Cube, Color.White, new(1.5f, 0, 0), Shader.Lit).Transform.EulerAngles = new(30, 40, 0);
+        Overlay.Add(new(Texture.White, new(0, 0, 1, 1), Color.Blue, default, new(10, 0), new(0, 10)));
+
+        Texture still = Draw("TakenStill");
+        Texture changing = WithWindow(window => window.Capture(meanwhile: () =>
+        {
+            camera.Transform.Position += new Vector3(0.7f, 0.4f, 0);
+            Light.Current.Transform.EulerAngles = new(80, -60, 0);
+            Light.Current.Color = Color.Red;
+            mesh.Vertices = [.. mesh.Vertices.Select(vertex => vertex + Vector3.UnitY)];
+            paint[0, 0] = Color.Green;
+            Overlay.Clear();
+            Screen.Resize(40, 40);
+        }));
+
+        Assert.Equal(still.Pixels.ToArray(), changing.Pixels.ToArray());
+        Screen.Resize(64, 96);
+        Assert.NotEqual(still.Pixels.ToArray(), Draw("TakenAfterTheChanges").Pixels.ToArray());
+    }
+
     static MeshRenderer Show(Mesh mesh, Color color, Vector3 position, Shader? shader = null) =>
         Place(new MeshRenderer { Mesh = mesh, SharedMaterial = new() { Color = color, Shader = shader ?? Shader.Unlit } }, position);
 

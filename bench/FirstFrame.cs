@@ -8,10 +8,15 @@ sealed class FirstFrame(Driver driver, int pixels)
 {
     public IEnumerable<(string Name, double Value)> Run()
     {
+        // As in the game, each frame is drawn while the next is updated, up to the first to show the level, which is drawn
+        // whole before the clock is read.
         Game.Start([new Level("Benchmark", Driver.Picture(pixels))]);
-        do
-            driver.RunAndDrawFrame();
-        while (Scene.FindFirst<PixelTile>() is null || Scene.FindFirst<MyCube>() is null);
+        for (driver.Window.Step(Driver.Frame); Scene.FindFirst<PixelTile>() is null || Scene.FindFirst<MyCube>() is null;)
+        {
+            driver.Window.DrawBehind();
+            driver.Window.Step(Driver.Frame);
+        }
+        driver.Window.DrawUnpaced();
 
         return [("start.first_frame", (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds)];
     }

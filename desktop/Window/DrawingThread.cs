@@ -16,22 +16,17 @@ sealed class DrawingThread : IDisposable
     ExceptionDispatchInfo? firstFailure, thenFailure;
     bool ending;
 
-    /// <summary>Starts the thread, which runs <paramref name="open"/> before anything else and <paramref name="close"/> last.</summary>
+    /// <summary>
+    /// Starts the thread, which runs <paramref name="open"/> while the caller goes on, before anything else, and
+    /// <paramref name="close"/> last.
+    /// </summary>
     public DrawingThread(string name, Action open, Action close)
     {
-        (first, then) = (open, null);
+        (first, then) = (null, open);
         thread = new(() => Serve(close)) { Name = name, IsBackground = true };
         thread.Start();
         started.Set();
-        try
-        {
-            AwaitFirst();
-        }
-        catch
-        {
-            Dispose();
-            throw;
-        }
+        AwaitFirst();
     }
 
     /// <summary>Runs <paramref name="now"/> and returns once it is done; <paramref name="later"/> then runs on its own.</summary>

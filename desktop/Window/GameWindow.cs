@@ -13,6 +13,9 @@ public sealed unsafe class GameWindow : IDisposable
     readonly Action sendChanges, drawToWindow;
     volatile bool closing;
 
+    /// <summary>Made on the drawing thread as it starts, while this one goes on.</summary>
+    FrameRenderer? renderer;
+
     /// <summary>For the frame being drawn: the display refreshes to wait for, and whether to wait until it is drawn whole.</summary>
     int refreshesToWait;
     bool finishDrawing;
@@ -24,9 +27,9 @@ public sealed unsafe class GameWindow : IDisposable
         KeepFreedMemory();
         window = new(title, hidden, smallest);
 
-        // Everything that is drawn is drawn on a thread of its own, which holds the context, while the next frame is updated.
+        // Everything is drawn on a thread of its own, which holds the context, while the next frame is updated. That thread
+        // gets ready to draw while the first scene is loaded.
         window.LetGoOfContext();
-        FrameRenderer? renderer = null;
         try
         {
             drawing = new($"{title} drawing", () =>
@@ -40,8 +43,7 @@ public sealed unsafe class GameWindow : IDisposable
             window.Dispose();
             throw;
         }
-        Renderer = renderer!;
-        (sendChanges, drawToWindow) = (Renderer.SendChanges, DrawToWindow);
+        (sendChanges, drawToWindow) = (() => renderer!.SendChanges(), DrawToWindow);
         window.ReportSize();
         Input.MousePresent = SDL_HasMouse();
         Clipboard.Copied += CopyToSystem;
@@ -50,7 +52,15 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>What the GPU holds for the scene. It falls again soon after things stop being drawn.</summary>
     public GpuCounts GpuCounts => Renderer.Counts;
 
-    internal FrameRenderer Renderer { get; }
+    /// <summary>What draws the frames. It is handed over once the drawing thread has finished what it was given.</summary>
+    internal FrameRenderer Renderer
+    {
+        get
+        {
+            drawing.Wait();
+            return renderer!;
+        }
+    }
 
     /// <summary>
     /// Opens a window, calls <paramref name="start"/> to load the first scene, and plays until the window is closed or
@@ -110,11 +120,10 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>As <see cref="Capture"/>, with <paramref name="meanwhile"/> run after the scene is taken and before it is drawn.</summary>
     internal Texture Capture(Action meanwhile)
     {
-        drawing.Wait();
         Renderer.Gather();
         drawing.Run(sendChanges, static () => { });
         meanwhile();
-        return drawing.Call(Renderer.DrawToTexture);
+        return drawing.Call(renderer!.DrawToTexture);
     }
 
     public void Dispose()
@@ -168,9 +177,8 @@ public sealed unsafe class GameWindow : IDisposable
     /// </summary>
     void Draw(int refreshes, bool finish = false)
     {
-        drawing.Wait();
         Renderer.Gather();
-        bool onItsOwn = Renderer.DrawsOnItsOwn;
+        bool onItsOwn = renderer!.DrawsOnItsOwn;
         (refreshesToWait, finishDrawing) = (refreshes, finish);
         drawing.Run(sendChanges, drawToWindow);
         if (!onItsOwn)
@@ -179,7 +187,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     void DrawToWindow()
     {
-        Renderer.DrawToWindow();
+        renderer!.DrawToWindow();
         window.Present(refreshesToWait);
         if (finishDrawing)
             window.Gl.Finish();

@@ -38,6 +38,8 @@ sealed class GpuProgram
 
     public void Set(string name, Vector3 value) => gl.Uniform3(Locate(name), value);
 
+    public void Set(string name, Vector4 value) => gl.Uniform4(Locate(name), value);
+
     public void Set(string name, Color value) => gl.Uniform4(Locate(name), value.R, value.G, value.B, value.A);
 
     public unsafe void Set(string name, Matrix4x4 value) => gl.UniformMatrix4(Locate(name), 1, false, (float*)&value);

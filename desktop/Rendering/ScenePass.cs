@@ -29,6 +29,9 @@ sealed class ScenePass(GL gl, GpuAssets assets, CustomPrograms customPrograms)
     /// </summary>
     bool effectsReady;
 
+    /// <summary>Whether plain cubes in flat light have been drawn whole, as those near the camera are: see <see cref="BatchDrawer.PartBoxes"/>.</summary>
+    bool wholeCubesReady;
+
     public static Matrix4x4 WorldToClip(in CameraView camera) => camera.WorldToView * camera.Projection * ToGlDepth;
 
     /// <summary>Draws either the solid batches or the blended ones.</summary>
@@ -50,11 +53,24 @@ sealed class ScenePass(GL gl, GpuAssets assets, CustomPrograms customPrograms)
 
             // A corner looks its shadow up just off its own face, so with shadows it cannot be shared.
             bool sharedCorners = shadows is null && BatchDrawer.IsPlainCube(batch);
+            gl.SetMode(blended ? DrawMode.Blended : DrawMode.Solid);
+            ReadOnlySpan<Instance> instances = batch.Instances;
+            if (sharedCorners)
+            {
+                DrawBoxes(batch, drawer.PartBoxes(batch, camera, out instances), list, worldToClip, viewer);
+                if (instances.IsEmpty && wholeCubesReady)
+                    continue;
+
+                // A cube that comes near the camera in the middle of play would wait for its program to be compiled.
+                if (instances.IsEmpty)
+                    instances = Blank;
+                wholeCubesReady = true;
+            }
+
             SurfaceFeatures features = FeaturesOf(batch.Material, drawer.MeshOf(batch, sharedCorners), shadows is not null)
                 | (sharedCorners ? SurfaceFeatures.FlatFaces : SurfaceFeatures.None);
             if ((features & SurfaceFeatures.Textured) != 0)
                 assets.Bind(texture ?? Texture.White);
-            gl.SetMode(blended ? DrawMode.Blended : DrawMode.Solid);
             for (int pass = 0; pass < batch.Material.PassCount; pass++)
             {
                 if (UseProgram(batch.Material, pass, features) is not { } program)
@@ -63,11 +79,29 @@ sealed class ScenePass(GL gl, GpuAssets assets, CustomPrograms customPrograms)
                 program.Set("worldToClip", worldToClip);
                 if (shader.IsLit)
                     SetLight(program, list.Sun, shadows);
-                drawer.Draw(batch, batch.Instances, viewer, sharedCorners);
+                drawer.Draw(batch, instances, viewer, sharedCorners);
             }
         }
         if (blended && !effectsReady)
             DrawBlankEffect(worldToClip);
+    }
+
+    /// <summary>Plain cubes in flat light, drawn by <see cref="BatchDrawer.DrawBoxes"/>.</summary>
+    void DrawBoxes(DrawBatch batch, ReadOnlySpan<Instance> cubes, DrawList list, in Matrix4x4 worldToClip, Vector4 viewer)
+    {
+        if (cubes.IsEmpty)
+            return;
+
+        bool lit = batch.Material.Shader.IsLit;
+        GpuProgram program = programs[SurfaceFeatures.Boxes | (lit ? SurfaceFeatures.Lit : SurfaceFeatures.None)];
+        program.Use();
+        program.Set("worldToClip", worldToClip);
+        program.Set("viewer", viewer);
+        program.Set("viewerClip", Vector4.Transform(viewer, worldToClip));
+        program.Set("halfSize", batch.Mesh.Bounds.Size.X / 2);
+        if (lit)
+            SetLight(program, list.Sun, shadows: null);
+        drawer.DrawBoxes(cubes);
     }
 
     void DrawBlankEffect(in Matrix4x4 worldToClip)

@@ -14,6 +14,12 @@ enum SurfaceFeatures
 
     /// <summary>Each face takes its colour from one corner, which it need not share with the faces beside it.</summary>
     FlatFaces = 64,
+
+    /// <summary>
+    /// Each copy is a box in flat light, drawn as a square that faces the viewer and covers it: each pixel finds where
+    /// the box is under it, and which face. See <see cref="BatchDrawer.DrawBoxes"/>.
+    /// </summary>
+    Boxes = 128,
 }
 
 /// <summary>The built-in shaders, as one source that is compiled for each set of features when first needed.</summary>
@@ -89,12 +95,89 @@ sealed class SurfacePrograms(GL gl)
         }
         """;
 
+    // The square lies across the middle of the box, square to the line from the viewer, and covers the box as the viewer
+    // sees it: each half-axis of the box reaches so far across and up, and no corner is nearer the viewer than the box
+    // is deep. Each face that may show is lit here, as the triangles' corners would have been.
+    const string BoxVertexSource = GpuMesh.Inputs + """
+        uniform mat4 worldToClip;
+        uniform vec4 viewer;
+        uniform float halfSize;
+        uniform vec3 toSun, sunColor, skyColor, groundColor;
+        out vec3 boxPoint;
+        flat out vec3 boxViewer, colorX, colorY, colorZ;
+
+        vec3 lit(vec3 axis, float side)
+        {
+            vec3 color = instanceColor.rgb;
+        #if Lit
+            vec3 facing = normalize(axis) * side;
+            color *= mix(groundColor, skyColor, facing.y * 0.5 + 0.5) + sunColor * max(dot(facing, toSun), 0);
+        #endif
+            return color;
+        }
+
+        void main()
+        {
+            mat4x3 place = localToWorld;
+            mat3 axes = mat3(place);
+            vec3 center = place[3];
+            vec3 away = center * viewer.w - viewer.xyz;
+            float lengthSquared = dot(away, away);
+            vec3 along = lengthSquared > 0 ? away * inversesqrt(lengthSquared) : vec3(0, 0, 1);
+            vec3 across = normalize(cross(along, abs(along.y) < 0.9 ? vec3(0, 1, 0) : vec3(1, 0, 0)));
+            vec3 up = cross(across, along);
+            mat3 halves = axes * halfSize;
+            vec3 wide = abs(transpose(halves) * across), high = abs(transpose(halves) * up), deep = abs(transpose(halves) * along);
+            float distanceToBox = sqrt(lengthSquared);
+            float grow = viewer.w > 0 ? distanceToBox / max(distanceToBox - (deep.x + deep.y + deep.z), 0.5 * distanceToBox) : 1;
+            vec3 world = center + (position.x * (wide.x + wide.y + wide.z) * across + position.y * (high.x + high.y + high.z) * up) * grow;
+            gl_Position = worldToClip * vec4(world, 1);
+
+            mat3 toBox = inverse(axes);
+            boxPoint = toBox * (world - center);
+            boxViewer = toBox * (viewer.xyz - center * viewer.w);
+            colorX = lit(axes[0], sign(boxViewer.x));
+            colorY = lit(axes[1], sign(boxViewer.y));
+            colorZ = lit(axes[2], sign(boxViewer.z));
+        }
+        """;
+
+    // The colour and depth are those of the face that the line of sight through the pixel enters the box by.
+    const string BoxFragmentSource = """
+        uniform vec4 viewer, viewerClip;
+        uniform float halfSize;
+        in vec3 boxPoint;
+        flat in vec3 boxViewer, colorX, colorY, colorZ;
+        out vec4 result;
+
+        void main()
+        {
+            // Along the line from the viewer through the square's point, measured from that point in lengths of the line.
+            vec3 ray = boxPoint * viewer.w - boxViewer;
+            vec3 perUnit = 1.0 / ray;
+            vec3 low = (-halfSize - boxPoint) * perUnit, high = (halfSize - boxPoint) * perUnit;
+            vec3 enters = min(low, high), leaves = max(low, high);
+            float enter = max(max(enters.x, enters.y), enters.z);
+            if (enter > min(min(leaves.x, leaves.y), leaves.z))
+                discard;
+            result = vec4(enter == enters.x ? colorX : enter == enters.y ? colorY : colorZ, 1);
+
+            // The square's point as clipped, from the pixel's own depth, and the box's point moved as far along the line.
+            float w = 1 / gl_FragCoord.w;
+            vec2 square = vec2((gl_FragCoord.z * 2 - 1) * w, w);
+            vec2 box = square + enter * (square * viewer.w - viewerClip.zw);
+            gl_FragDepth = box.x / box.y * 0.5 + 0.5;
+        }
+        """;
+
     readonly Dictionary<SurfaceFeatures, GpuProgram> compiled = [];
     readonly Dictionary<SurfaceFeatures, string> vertexSources = [];
 
     public GpuProgram this[SurfaceFeatures features] => compiled.TryGetValue(features, out GpuProgram? program)
         ? program
-        : compiled[features] = new(gl, VertexSourceFor(features), Defines(features) + FragmentSource);
+        : compiled[features] = (features & SurfaceFeatures.Boxes) != 0
+            ? new(gl, Defines(features) + BoxVertexSource, Defines(features) + BoxFragmentSource)
+            : new(gl, VertexSourceFor(features), Defines(features) + FragmentSource);
 
     /// <summary>The vertex shader alone, which custom shaders share.</summary>
     public string VertexSourceFor(SurfaceFeatures features) =>

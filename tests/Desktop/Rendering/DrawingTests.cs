@@ -108,7 +108,7 @@ public sealed class DrawingTests : WindowTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Plain_cubes_look_like_whole_ones_however_they_are_turned(bool orthographic)
+    public void Plain_cubes_look_like_whole_ones_however_they_are_turned_cut_or_near(bool orthographic)
     {
         camera.Orthographic = orthographic;
         List<MeshRenderer> cubes = [];
@@ -118,6 +118,14 @@ public sealed class DrawingTests : WindowTest
             cubes[i].Transform.EulerAngles = new Vector3(37, 71, 113) * i;
             cubes[i].Transform.LocalScale = new(0.9f, 0.6f, 0.4f);
         }
+
+        // A sheet through their middles shows where each is in depth, and one cube sticks out through the near plane.
+        MeshRenderer sheet = Show(Shapes.Quad, new(0.2f, 0.3f, 0.6f), default, Shader.Lit);
+        sheet.Transform.EulerAngles = new(4, 5, 0);
+        sheet.Transform.LocalScale = new(20);
+        cubes.Add(Show(Shapes.Cube, Color.White, camera.Transform.Position + new Vector3(0.05f, -0.08f, camera.NearClip), Shader.Lit));
+        cubes[^1].Transform.EulerAngles = new(10, 20, 30);
+        cubes[^1].Transform.LocalScale = new(0.1f);
         Quality.Level = 0;
         Texture plain = Draw("PlainCubes");
 

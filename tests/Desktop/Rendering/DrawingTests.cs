@@ -111,12 +111,15 @@ public sealed class DrawingTests : WindowTest
     public void Plain_cubes_look_like_whole_ones_however_they_are_turned_cut_or_near(bool orthographic)
     {
         camera.Orthographic = orthographic;
+        Mesh wider = Shapes.NewCube(1.5f);
         List<MeshRenderer> cubes = [];
         for (int i = 0; i < 40; i++)
         {
-            cubes.Add(Show(Shapes.Cube, Color.White, new(i % 5 * 1.3f - 2.6f, i / 5 * 1.3f - 4.5f, 0), Shader.Lit));
+            // Some are wider cubes made smaller, and some are not lit.
+            (Mesh mesh, float width) = i % 3 == 0 ? (wider, 1.5f) : (Shapes.Cube, 1);
+            cubes.Add(Show(mesh, Color.White, new(i % 5 * 1.3f - 2.6f, i / 5 * 1.3f - 4.5f, 0), i % 4 == 0 ? Shader.Unlit : Shader.Lit));
             cubes[i].Transform.EulerAngles = new Vector3(37, 71, 113) * i;
-            cubes[i].Transform.LocalScale = new(0.9f, 0.6f, 0.4f);
+            cubes[i].Transform.LocalScale = new Vector3(0.9f, 0.6f, 0.4f) / width;
         }
 
         // A sheet through their middles shows where each is in depth, and one cube sticks out through the near plane.

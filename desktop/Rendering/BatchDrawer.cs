@@ -5,7 +5,7 @@ namespace MosaicRoll.Desktop;
 /// <summary>
 /// Sends a batch's geometry to the GPU for one viewer. Plain cubes, of which a scene has thousands, go as half cubes: no
 /// more than three faces ever show, and a cube looks the same whichever corner is turned to the viewer. In flat light they
-/// go as squares that face the viewer, in which each pixel finds its cube: see <see cref="DrawBoxes"/>.
+/// go as rectangles that face the viewer, in which each pixel finds its cube: see <see cref="DrawBoxes"/>.
 /// </summary>
 sealed class BatchDrawer(GpuAssets assets)
 {
@@ -18,7 +18,7 @@ sealed class BatchDrawer(GpuAssets assets)
         Triangles = [0, 1, 2, 1, 3, 2],
     };
 
-    readonly List<Instance> turned = [], squares = [], whole = [];
+    readonly List<Instance> turned = [], rectangles = [], whole = [];
 
     /// <summary>The viewer that a camera is: one at a point, unless it is orthographic.</summary>
     public static Vector4 From(in CameraView camera) =>
@@ -86,8 +86,8 @@ sealed class BatchDrawer(GpuAssets assets)
     }
 
     /// <summary>
-    /// Parts plain cubes into those that can be drawn as squares, which it returns, and those that are drawn whole. A
-    /// cube's square lies across its middle, so one that reaches near the camera's near or far plane could be cut where
+    /// Parts plain cubes into those that can be drawn as rectangles, which it returns, and those that are drawn whole. A
+    /// cube's rectangle lies across its middle, so one that reaches near the camera's near or far plane could be cut where
     /// the cube is not.
     /// </summary>
     public ReadOnlySpan<Instance> PartBoxes(DrawBatch batch, scoped in CameraView camera, out ReadOnlySpan<Instance> drawnWhole)
@@ -103,28 +103,28 @@ sealed class BatchDrawer(GpuAssets assets)
             return cubes;
         }
 
-        squares.Clear();
+        rectangles.Clear();
         whole.Clear();
-        squares.AddRange(cubes[..first]);
+        rectangles.AddRange(cubes[..first]);
         foreach (ref readonly Instance cube in cubes[first..])
-            (Clear(cube.LocalToWorld, camera, halfWidth) ? squares : whole).Add(cube);
+            (Clear(cube.LocalToWorld, camera, halfWidth) ? rectangles : whole).Add(cube);
         drawnWhole = CollectionsMarshal.AsSpan(whole);
-        return CollectionsMarshal.AsSpan(squares);
+        return CollectionsMarshal.AsSpan(rectangles);
 
-        // Counted so, the reach is at least the sphere's round the box. With the middle twice as far as that from the
-        // camera, the square reaches no further from the middle than 1.16 times the sphere.
+        // No point of the box is further than its half-axes together from its middle, and no corner of its rectangle
+        // further than 2.2 times that, once the middle is three times as far as that from the camera.
         static bool Clear(in Matrix4x4 place, in CameraView camera, float halfWidth)
         {
-            float reach = 2 * halfWidth * (place.X.AsVector3().Length() + place.Y.AsVector3().Length() + place.Z.AsVector3().Length());
+            float reach = halfWidth * (place.X.AsVector3().Length() + place.Y.AsVector3().Length() + place.Z.AsVector3().Length());
             float depth = Vector3.Dot(place.Translation - camera.Position, camera.Forward);
-            return depth - reach > camera.NearClip && depth + reach < camera.FarClip;
+            return depth - 3 * reach > camera.NearClip && depth + 3 * reach < camera.FarClip;
         }
     }
 
     /// <summary>
-    /// Draws plain cubes as squares, four corners and two triangles each rather than seven corners and six triangles:
+    /// Draws plain cubes as rectangles, four corners and two triangles each rather than seven corners and six triangles:
     /// without a GPU, setting a small triangle up costs more than filling it. The program finds the face and the depth of
-    /// each pixel, as the triangles would have had them, and leaves out the pixels of the square that miss the cube.
+    /// each pixel, as the triangles would have had them, and leaves out the pixels of the rectangle that miss the cube.
     /// </summary>
     public void DrawBoxes(ReadOnlySpan<Instance> cubes) => assets.Use(Square).Draw(0, cubes, mirrored: false);
 

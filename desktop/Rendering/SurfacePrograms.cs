@@ -16,7 +16,7 @@ enum SurfaceFeatures
     FlatFaces = 64,
 
     /// <summary>
-    /// Each copy is a box in flat light, drawn as a square that faces the viewer and covers it: each pixel finds where
+    /// Each copy is a box in flat light, drawn as a rectangle that faces the viewer and covers it: each pixel finds where
     /// the box is under it, and which face. See <see cref="BatchDrawer.DrawBoxes"/>.
     /// </summary>
     Boxes = 128,
@@ -95,7 +95,7 @@ sealed class SurfacePrograms(GL gl)
         }
         """;
 
-    // The square lies across the middle of the box, square to the line from the viewer, and covers the box as the viewer
+    // The rectangle lies across the middle of the box, square to the line from the viewer, and covers the box as the viewer
     // sees it: each half-axis of the box reaches so far across and up, and no corner is nearer the viewer than the box
     // is deep. Each face that may show is lit here, as the triangles' corners would have been.
     const string BoxVertexSource = GpuMesh.Inputs + """
@@ -152,7 +152,7 @@ sealed class SurfacePrograms(GL gl)
 
         void main()
         {
-            // Along the line from the viewer through the square's point, measured from that point in lengths of the line.
+            // Along the line from the viewer through the rectangle's point, measured from that point in lengths of the line.
             vec3 ray = boxPoint * viewer.w - boxViewer;
             vec3 perUnit = 1.0 / ray;
             vec3 low = (-halfSize - boxPoint) * perUnit, high = (halfSize - boxPoint) * perUnit;
@@ -162,10 +162,10 @@ sealed class SurfacePrograms(GL gl)
                 discard;
             result = vec4(enter == enters.x ? colorX : enter == enters.y ? colorY : colorZ, 1);
 
-            // The square's point as clipped, from the pixel's own depth, and the box's point moved as far along the line.
+            // The rectangle's point as clipped, from the pixel's own depth, and the box's point moved as far along the line.
             float w = 1 / gl_FragCoord.w;
-            vec2 square = vec2((gl_FragCoord.z * 2 - 1) * w, w);
-            vec2 box = square + enter * (square * viewer.w - viewerClip.zw);
+            vec2 onRectangle = vec2((gl_FragCoord.z * 2 - 1) * w, w);
+            vec2 box = onRectangle + enter * (onRectangle * viewer.w - viewerClip.zw);
             gl_FragDepth = box.x / box.y * 0.5 + 0.5;
         }
         """;

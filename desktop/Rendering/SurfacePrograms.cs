@@ -25,10 +25,25 @@ enum SurfaceFeatures
 /// <summary>The built-in shaders, as one source that is compiled for each set of features when first needed.</summary>
 sealed class SurfacePrograms(GL gl)
 {
-    // Light is worked out at the vertices: without a GPU every instruction spent on a pixel shows in the frame rate.
-    const string VertexSource = GpuMesh.Inputs + """
-        uniform mat4 worldToClip, worldToShadowMap;
+    /// <summary>The light on a surface that faces one way: from the sun, and from the sky and the ground together.</summary>
+    const string Light = """
         uniform vec3 toSun, sunColor, skyColor, groundColor;
+
+        vec3 sunOn(vec3 facing)
+        {
+            return sunColor * max(dot(facing, toSun), 0);
+        }
+
+        vec3 lightOn(vec3 facing, vec3 sun)
+        {
+            return mix(groundColor, skyColor, facing.y * 0.5 + 0.5) + sun;
+        }
+
+        """;
+
+    // Light is worked out at the vertices: without a GPU every instruction spent on a pixel shows in the frame rate.
+    const string VertexSource = GpuMesh.Inputs + Light + """
+        uniform mat4 worldToClip, worldToShadowMap;
         uniform float shadowStrength, shadowLift;
         #if FlatFaces
         flat
@@ -53,12 +68,12 @@ sealed class SurfacePrograms(GL gl)
             #if Normals
                 facing = worldNormal();
             #endif
-            vec3 sun = sunColor * max(dot(facing, toSun), 0);
+            vec3 sun = sunOn(facing);
             #if Shadowed
                 lostInShadow = color.rgb * sun * shadowStrength;
                 shadowPoint = (worldToShadowMap * vec4(world + facing * shadowLift, 1)).xyz;
             #endif
-            color.rgb *= mix(groundColor, skyColor, facing.y * 0.5 + 0.5) + sun;
+            color.rgb *= lightOn(facing, sun);
         #endif
         }
         """;
@@ -98,11 +113,10 @@ sealed class SurfacePrograms(GL gl)
     // The rectangle lies across the middle of the box, square to the line from the viewer, and covers the box as the viewer
     // sees it: each half-axis of the box reaches so far across and up, and no corner is nearer the viewer than the box
     // is deep. Each face that may show is lit here, as the triangles' corners would have been.
-    const string BoxVertexSource = GpuMesh.Inputs + """
+    const string BoxVertexSource = GpuMesh.Inputs + Light + """
         uniform mat4 worldToClip;
         uniform vec4 viewer;
         uniform float halfSize;
-        uniform vec3 toSun, sunColor, skyColor, groundColor;
         out vec3 boxPoint;
         flat out vec3 boxViewer, colorX, colorY, colorZ;
 
@@ -111,7 +125,7 @@ sealed class SurfacePrograms(GL gl)
             vec3 color = instanceColor.rgb;
         #if Lit
             vec3 facing = normalize(axis) * side;
-            color *= mix(groundColor, skyColor, facing.y * 0.5 + 0.5) + sunColor * max(dot(facing, toSun), 0);
+            color *= lightOn(facing, sunOn(facing));
         #endif
             return color;
         }

@@ -12,7 +12,8 @@ namespace MosaicRoll.Platform;
 /// not stall a frame: the framework's generic code made for our own value types, such as a list of particles or a
 /// dictionary keyed by a struct, and methods that ask to be compiled for the machine they run on. It is found from the
 /// program's own calls, and from the calls inside those in turn. Only assemblies already loaded are looked into, as
-/// loading one for code the game never runs would cost memory for nothing; so it begins once the first scene is up.
+/// loading one for code the game never runs would cost memory for nothing. So it looks twice: at the program's start,
+/// over what is loaded by then, while the window opens and the first scene is built; and once that scene is up, afresh.
 /// </summary>
 public static class CompileAhead
 {
@@ -29,7 +30,7 @@ public static class CompileAhead
         BindingFlags.Static | BindingFlags.DeclaredOnly;
 
     static readonly OpCode[] OneByte = new OpCode[256], TwoByte = new OpCode[256];
-    static Assembly? from;
+    static readonly ManualResetEventSlim SceneUp = new();
     static int started;
 
     static CompileAhead()
@@ -43,21 +44,22 @@ public static class CompileAhead
     }
 
     /// <summary>
-    /// The program whose code is compiled ahead, with every assembly it uses that is not the framework's. Set by the
-    /// program at its start; until it is, nothing is compiled ahead.
+    /// Begins, once a process, in the background, to compile the code of <paramref name="program"/> and of every
+    /// assembly it uses that is not the framework's. Called by the program at its start; until it is, nothing is compiled
+    /// ahead. Returns at once; the work never holds the process open.
     /// </summary>
-    public static void From(Assembly program) => from = program;
-
-    /// <summary>Begins, once a process, in the background. Returns at once; the work never holds the process open.</summary>
-    internal static void Begin()
+    public static void From(Assembly program)
     {
-        if (from is not { } program || Interlocked.Exchange(ref started, 1) != 0)
+        if (Interlocked.Exchange(ref started, 1) != 0)
             return;
         var found = new BlockingCollection<MethodBase>();
         new Thread(() => Find(program, found)) { IsBackground = true, Name = "Compile ahead: search" }.Start();
         for (int i = 0; i < Compilers; i++)
             new Thread(() => CompileAll(found)) { IsBackground = true, Name = "Compile ahead" }.Start();
     }
+
+    /// <summary>Lets the search look again, now that the first scene is up and has loaded what it uses.</summary>
+    internal static void Begin() => SceneUp.Set();
 
     /// <summary>What would be compiled ahead for <paramref name="roots"/>, in the order it would be.</summary>
     internal static List<MethodBase> FindFrom(IEnumerable<Assembly> roots)
@@ -71,6 +73,11 @@ public static class CompileAhead
     {
         try
         {
+            // The second search starts afresh rather than from where the first left off: code seen already may call
+            // into an assembly that was not loaded the first time. What it finds again is compiled already, and costs
+            // next to nothing a second time.
+            new Search(found).Run(OwnAssemblies(program));
+            SceneUp.Wait();
             new Search(found).Run(OwnAssemblies(program));
         }
         catch (Exception failure)

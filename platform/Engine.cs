@@ -60,7 +60,7 @@ public static class Engine
             StillBatches.MakeRoomFor(Renderer.Running.Count);
             Contacts.MakeRoomFor(PhysicsWorld.World.RigidBodies.Count);
             LoadCollector.End();
-            CompileAhead.Begin();
+            CompileAhead.LookAgain();
         }
         Preferences.SaveWhenDue(seconds);
     }

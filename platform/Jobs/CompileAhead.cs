@@ -59,7 +59,7 @@ public static class CompileAhead
     }
 
     /// <summary>Lets the search look again, now that the first scene is up and has loaded what it uses.</summary>
-    internal static void Begin() => SceneUp.Set();
+    internal static void LookAgain() => SceneUp.Set();
 
     /// <summary>What would be compiled ahead for <paramref name="roots"/>, in the order it would be.</summary>
     internal static List<MethodBase> FindFrom(IEnumerable<Assembly> roots)

@@ -21,10 +21,13 @@ sealed class GpuAssets(GL gl)
     /// <summary>Keeps the copies that there are as they stand until the end of the frame.</summary>
     public void Hold() => Holding = true;
 
-    /// <summary>The copy of a mesh, sent again first if the mesh has changed, unless the copies are held.</summary>
-    public GpuMesh Use(Mesh mesh, int mostInstances = 0)
+    /// <summary>
+    /// The copy of a mesh, sent again first if the mesh has changed, unless the copies are held. A copy that is
+    /// <paramref name="kept"/> stays however long it lies unused.
+    /// </summary>
+    public GpuMesh Use(Mesh mesh, int mostInstances = 0, bool kept = false)
     {
-        GpuMesh copy = meshes.Use(mesh, out bool made);
+        GpuMesh copy = kept ? meshes.Keep(mesh, out bool made) : meshes.Use(mesh, out made);
         if (made || !Holding)
             copy.Follow(mesh, mostInstances);
         return copy;

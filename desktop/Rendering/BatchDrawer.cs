@@ -32,10 +32,11 @@ sealed class BatchDrawer(GpuAssets assets)
 
     /// <summary>
     /// The mesh that a batch is drawn with. Where nothing but a position or a flat colour is taken from the corners, plain
-    /// cubes share them between faces: see <see cref="SharingCorners"/>.
+    /// cubes share them between faces: see <see cref="SharingCorners"/>. The drawer's own meshes are kept on the GPU for
+    /// good: cubes may keep away from the camera for a while, and they would be sent again when one next came near.
     /// </summary>
     public GpuMesh MeshOf(DrawBatch batch, bool sharedCorners = false) =>
-        assets.Use(!IsPlainCube(batch) ? batch.Mesh : sharedCorners ? CornerCube : HalfCube);
+        !IsPlainCube(batch) ? assets.Use(batch.Mesh) : assets.Use(sharedCorners ? CornerCube : HalfCube, kept: true);
 
     public void Draw(DrawBatch batch, ReadOnlySpan<Instance> instances, Vector4 viewer, bool sharedCorners = false) =>
         MeshOf(batch, sharedCorners).Draw(batch.SubMesh,
@@ -126,7 +127,7 @@ sealed class BatchDrawer(GpuAssets assets)
     /// without a GPU, setting a small triangle up costs more than filling it. The program finds the face and the depth of
     /// each pixel, as the triangles would have had them, and leaves out the pixels of the rectangle that miss the cube.
     /// </summary>
-    public void DrawBoxes(ReadOnlySpan<Instance> cubes) => assets.Use(Square).Draw(0, cubes, mirrored: false);
+    public void DrawBoxes(ReadOnlySpan<Instance> cubes) => assets.Use(Square, kept: true).Draw(0, cubes, mirrored: false);
 
     Span<Instance> TurnedTo(Vector4 viewer, ReadOnlySpan<Instance> cubes, float width)
     {

@@ -208,6 +208,9 @@ public sealed class DrawingTests : WindowTest
     public void Copies_on_the_gpu_follow_changes_and_are_freed_once_no_longer_drawn()
     {
         Screen.Resize(64, 64);
+        camera.Enabled = false;
+        GpuCounts kept = CountsOnceUnusedAreFreed();
+        camera.Enabled = true;
         var mesh = new Mesh { Vertices = Shapes.Quad.Vertices, Uvs = Shapes.Quad.Uvs, Triangles = Shapes.Quad.Triangles };
         var paint = new Texture(1, 1, (_, _) => Color.Red);
         Show(mesh, Color.White, default).OwnMaterial.Texture = paint;
@@ -218,9 +221,15 @@ public sealed class DrawingTests : WindowTest
         AssertNear(Color.Green, ColorAt(Draw(), new(3, 0, 0)));
 
         camera.Enabled = false;
-        for (int frame = 0; frame < GpuAssets.FramesKept; frame++)
-            Draw();
-        Assert.Equal(default, WithWindow(window => window.GpuCounts));
+        Assert.Equal(kept, CountsOnceUnusedAreFreed());
+
+        // The drawing's own meshes, which other tests may have drawn with, are kept for good.
+        GpuCounts CountsOnceUnusedAreFreed()
+        {
+            for (int frame = 0; frame < GpuAssets.FramesKept; frame++)
+                Draw();
+            return WithWindow(window => window.GpuCounts);
+        }
     }
 
     [Fact]

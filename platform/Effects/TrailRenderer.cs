@@ -12,6 +12,12 @@ public sealed class TrailRenderer : EffectRenderer
     const float KeepGoingShare = 0.5f;
 
     static readonly Roster<TrailRenderer> Awake = new();
+
+    /// <summary>The trails that each thread reading bodies back found moved while at rest: see <see cref="NoteMoveAlongside"/>.</summary>
+    static readonly List<List<TrailRenderer>> MovedAlongside = [];
+
+    [ThreadStatic]
+    static List<TrailRenderer>? movedHere;
     static readonly Mesh Triangle = new()
     {
         Name = nameof(Triangle),
@@ -22,7 +28,7 @@ public sealed class TrailRenderer : EffectRenderer
 
     List<Mark>? marks;
     Mark? lastSeen;
-    bool resting, awake;
+    bool resting, awake, movedAlongside;
 
     /// <summary>Made once: a method turned into a delegate is a new object each time, and trails go off by the thousand.</summary>
     Action? wake;
@@ -95,7 +101,45 @@ public sealed class TrailRenderer : EffectRenderer
     /// <summary>Hears of moves as any listener does, from now on: a mesh renderer has taken the transform's own word.</summary>
     internal void Listen() => Transform.Moved += wake ??= Wake;
 
-    internal override bool HearsMovesAlongside => awake || !IsRunning;
+    /// <summary>
+    /// Wakes the trails that <see cref="NoteMoveAlongside"/> found moved, on the main thread, once the bodies that carry
+    /// them have been read back.
+    /// </summary>
+    internal static void WakeThoseMovedAlongside()
+    {
+        lock (MovedAlongside)
+        {
+            foreach (List<TrailRenderer> moved in MovedAlongside)
+            {
+                foreach (TrailRenderer trail in moved)
+                {
+                    trail.movedAlongside = false;
+                    if (trail.IsRunning)
+                        trail.Wake();
+                }
+                moved.Clear();
+            }
+        }
+    }
+
+    /// <summary>
+    /// A trail at rest is woken on the main thread, as the list of awake trails is shared: a moved one is noted on its
+    /// thread's own list meanwhile. At the start of a level every falling cube wakes its trail at once.
+    /// </summary>
+    internal override void NoteMoveAlongside()
+    {
+        if (awake || movedAlongside || !IsRunning)
+            return;
+
+        movedAlongside = true;
+        if (movedHere is null)
+        {
+            movedHere = [];
+            lock (MovedAlongside)
+                MovedAlongside.Add(movedHere);
+        }
+        movedHere.Add(this);
+    }
 
     // Also heard when the renderer's materials are set, which a new trail does before it is anywhere.
     internal override void NoteMove()

@@ -109,6 +109,7 @@ static class PhysicsWorld
             ThreadPool.Instance.ResumeWorkers();
             World.RigidBodies.ParallelForBatch(ReadingsPerTask, ReadBackBatch);
             ThreadPool.Instance.PauseWorkers();
+            TrailRenderer.WakeThoseMovedAlongside();
         }
         else
         {

@@ -37,8 +37,14 @@ public abstract class Renderer : Component
     /// <summary>Hears that the renderer, its object or what it draws with has changed, so that nothing old is shown.</summary>
     internal virtual void NoteMove() { }
 
-    /// <summary>Whether <see cref="NoteMove"/> now would touch nothing but the renderer, so that it may be told on any thread.</summary>
+    /// <summary>
+    /// Whether the renderer may hear of a move on a thread of its own, beside others reading bodies back, through
+    /// <see cref="NoteMoveAlongside"/>.
+    /// </summary>
     internal virtual bool HearsMovesAlongside => true;
+
+    /// <summary>As <see cref="NoteMove"/>, told beside others where <see cref="HearsMovesAlongside"/>; by default the same.</summary>
+    internal virtual void NoteMoveAlongside() => NoteMove();
 
     protected override void OnEnable() => Running.Add(this);
 

@@ -192,7 +192,7 @@ public sealed class Transform : Component
             return;
 
         stale = true;
-        Watcher?.NoteMove();
+        Watcher?.NoteMoveAlongside();
         foreach (Transform child in Children)
             child.MarkStaleAlongside();
     }

@@ -41,6 +41,29 @@ public sealed class RibbonAndSpriteTests : EffectTest
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(300)]
+    public void A_trail_at_rest_wakes_when_its_body_moves_whether_bodies_are_read_back_on_one_core_or_on_every_core(int othersFalling)
+    {
+        for (int i = 0; i < othersFalling; i++)
+        {
+            SceneObject other = new($"Other {i}");
+            other.Transform.Position = new(i % 20 * 2, 100 + i / 20 * 2, 0);
+            other.Add<BoxCollider>();
+            other.Add<Body>();
+        }
+        Transform cube = Trailed(Color.Red);
+        cube.SceneObject.Add<BoxCollider>();
+        Body body = cube.SceneObject.Add<Body>();
+        Run(0.1f);
+        Assert.Empty(Draw());
+
+        body.Velocity = new(20, 0, 0);
+        Run(0.2f);
+        Assert.Contains(Draw(), piece => piece.Color.R == 1 && piece.Color.G == 0);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void A_trail_that_is_cleared_or_switched_off_starts_afresh(bool cleared)

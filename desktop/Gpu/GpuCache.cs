@@ -17,10 +17,8 @@ sealed class GpuCache<TKey, TCopy>(Func<TKey, TCopy> make) where TKey : notnull 
     /// <summary>As <see cref="Use(TKey, out bool)"/>, and the copy is then kept for good, however long it lies unused.</summary>
     public TCopy Keep(TKey key, out bool made)
     {
-        TCopy copy = Use(key, out made);
-        if (made)
-            kept.Add(key);
-        return copy;
+        kept.Add(key);
+        return Use(key, out made);
     }
 
     public TCopy Use(TKey key, out bool made)

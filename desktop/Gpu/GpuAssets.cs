@@ -1,14 +1,28 @@
 namespace MosaicRoll.Desktop;
 
 /// <summary>Keeps the GPU's copies of meshes and textures in step with the originals, and lends out buffers to draw into.</summary>
-sealed class GpuAssets(GL gl)
+sealed class GpuAssets
 {
     /// <summary>Long enough that something at the edge of the view is not sent again each time it shows.</summary>
     public const int FramesKept = 30;
 
-    readonly GpuCache<Mesh, GpuMesh> meshes = new(_ => new(gl));
-    readonly GpuCache<Texture, GpuTexture> textures = new(texture => new(gl, texture));
-    readonly GpuCache<SurfaceFormat, Surface> surfaces = new(format => new(gl, format));
+    readonly GpuCache<Mesh, GpuMesh> meshes;
+    readonly GpuCache<Texture, GpuTexture> textures;
+    readonly GpuCache<SurfaceFormat, Surface> surfaces;
+
+    /// <summary>Made on the thread that holds the context.</summary>
+    public GpuAssets(GL gl)
+    {
+        (meshes, textures, surfaces) = (new(_ => new(gl)), new(texture => new(gl, texture)), new(format => new(gl, format)));
+
+        // The GL looks each of its functions up at the first call, which allocates, and the first copies are freed in the
+        // middle of play. The name 0 is ignored by every one of these, so asking for it now only looks them up.
+        gl.DeleteVertexArray(0);
+        gl.DeleteBuffers([0u]);
+        gl.DeleteTexture(0);
+        gl.DeleteFramebuffer(0);
+        gl.DeleteRenderbuffer(0);
+    }
 
     public GpuCounts Counts => new(meshes.Count, textures.Count, surfaces.Count);
 

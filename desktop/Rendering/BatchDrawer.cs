@@ -94,6 +94,11 @@ sealed class BatchDrawer(GpuAssets assets)
     public ReadOnlySpan<Instance> PartBoxes(DrawBatch batch, scoped in CameraView camera, out ReadOnlySpan<Instance> drawnWhole)
     {
         ReadOnlySpan<Instance> cubes = batch.Instances;
+
+        // Room for the whole batch from its first frame, so that a cube first coming near the camera allocates nothing.
+        rectangles.EnsureCapacity(cubes.Length);
+        whole.EnsureCapacity(cubes.Length);
+        turned.EnsureCapacity(cubes.Length);
         float halfWidth = batch.Mesh.Bounds.Size.X / 2;
         int first = 0;
         while (first < cubes.Length && Clear(cubes[first].LocalToWorld, camera, halfWidth))

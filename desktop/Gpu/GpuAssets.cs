@@ -13,7 +13,9 @@ sealed class GpuAssets
     /// <summary>Made on the thread that holds the context.</summary>
     public GpuAssets(GL gl)
     {
-        (meshes, textures, surfaces) = (new(_ => new(gl)), new(texture => new(gl, texture)), new(format => new(gl, format)));
+        meshes = new(_ => new(gl));
+        textures = new(texture => new(gl, texture));
+        surfaces = new(format => new(gl, format));
 
         // The GL looks each of its functions up at the first call, which allocates, and the first copies are freed in the
         // middle of play. The name 0 is ignored by every one of these, so asking for it now only looks them up.

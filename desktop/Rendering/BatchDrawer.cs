@@ -99,6 +99,7 @@ sealed class BatchDrawer(GpuAssets assets)
         rectangles.EnsureCapacity(cubes.Length);
         whole.EnsureCapacity(cubes.Length);
         turned.EnsureCapacity(cubes.Length);
+
         float halfWidth = batch.Mesh.Bounds.Size.X / 2;
         int first = 0;
         while (first < cubes.Length && Clear(cubes[first].LocalToWorld, camera, halfWidth))

@@ -19,6 +19,6 @@ public abstract class AnimatorStateEvents : StateBehaviour
     void Raise(Action<int, string>? listeners, int hash)
     {
         if (Recognise(hash) is { } name)
-            listeners?.Invoke(hash, name);
+            DebugLog.GuardEach(listeners, hash, name);
     }
 }

@@ -5,7 +5,7 @@ public sealed class Vc<T>(T n)
 {
     [Authored] T _value = n;
 
-    /// <summary>Listeners read the new value from the cell.</summary>
+    /// <summary>Listeners read the new value from the cell. One that throws is logged, and the rest are still called.</summary>
     public Action? ValueChanged;
 
     /// <summary>A cell that holds null counts every write as a change.</summary>
@@ -18,7 +18,7 @@ public sealed class Vc<T>(T n)
                 return;
 
             _value = value;
-            ValueChanged?.Invoke();
+            DebugLog.GuardEach(ValueChanged);
         }
     }
 

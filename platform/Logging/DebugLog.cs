@@ -52,9 +52,50 @@ public static partial class DebugLog
         }
     }
 
+    /// <summary>Calls every listener of an event in turn: one that throws is logged, and the rest are still called.</summary>
+    public static void GuardEach(Action? listeners)
+    {
+        foreach (Action listener in Delegate.EnumerateInvocationList(listeners))
+            Guard(listener);
+    }
+
+    /// <inheritdoc cref="GuardEach(Action?)"/>
+    public static void GuardEach<T>(Action<T>? listeners, T argument)
+    {
+        foreach (Action<T> listener in Delegate.EnumerateInvocationList(listeners))
+            Guard(listener, argument);
+    }
+
+    /// <inheritdoc cref="GuardEach(Action?)"/>
+    public static void GuardEach<T1, T2>(Action<T1, T2>? listeners, T1 first, T2 second)
+    {
+        foreach (Action<T1, T2> listener in Delegate.EnumerateInvocationList(listeners))
+        {
+            try
+            {
+                listener(first, second);
+            }
+            catch (Exception exception)
+            {
+                Exception(exception);
+            }
+        }
+    }
+
     static void Write(LogLevel level, string prefix, string message)
     {
-        Written?.Invoke(level, message);
+        // A listener's own failure goes straight to the terminal: logged, it would come back to the same listener.
+        foreach (Action<LogLevel, string> listener in Delegate.EnumerateInvocationList(Written))
+        {
+            try
+            {
+                listener(level, message);
+            }
+            catch (Exception failure)
+            {
+                Terminal.WriteLine("error: a listener to the log failed: " + failure);
+            }
+        }
         if (level >= Filter || level >= LogLevel.Notice)
             Terminal.WriteLine(prefix + ColorTag().Replace(message, ""));
     }

@@ -6,5 +6,5 @@ public static class Clipboard
     /// <summary>Raised with each text that is copied.</summary>
     public static event Action<string>? Copied;
 
-    public static void Copy(string text) => Copied?.Invoke(text);
+    public static void Copy(string text) => DebugLog.GuardEach(Copied, text);
 }

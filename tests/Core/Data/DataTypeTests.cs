@@ -31,6 +31,19 @@ public sealed class DataTypeTests : SceneTest
     }
 
     [Fact]
+    public void A_cell_keeps_its_value_and_tells_the_rest_when_a_listener_throws()
+    {
+        var (cell, heard) = (new Vc<int>(5), 0);
+        cell["failing"] = () => throw new InvalidOperationException("broken on purpose");
+        cell["hearing"] = () => heard = cell.Value;
+
+        cell.Value = 6;
+
+        Assert.Equal((6, 6), (cell.Value, heard));
+        Assert.Contains("broken on purpose", Assert.Single(TakeExceptions()));
+    }
+
+    [Fact]
     public void A_cell_that_holds_null_counts_every_write()
     {
         int changes = 0;

@@ -70,16 +70,7 @@ public static partial class DebugLog
     public static void GuardEach<T1, T2>(Action<T1, T2>? listeners, T1 first, T2 second)
     {
         foreach (Action<T1, T2> listener in Delegate.EnumerateInvocationList(listeners))
-        {
-            try
-            {
-                listener(first, second);
-            }
-            catch (Exception exception)
-            {
-                Exception(exception);
-            }
-        }
+            Guard(static call => call.listener(call.first, call.second), (listener, first, second));
     }
 
     static void Write(LogLevel level, string prefix, string message)

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace MosaicRoll.App;
 
 /// <summary>The game's sounds, each worked out when it is first asked for.</summary>
@@ -17,26 +19,40 @@ public static class Sounds
 
     static SoundClip Chime(string name, double seconds, (double Start, double Hertz, double Level)[] notes)
     {
-        var samples = new float[(int)(seconds * SoundMixer.SampleRate)];
-        for (int i = 0; i < samples.Length; i++)
-        {
-            double now = (double)i / SoundMixer.SampleRate, sum = 0;
-            foreach (var (start, hertz, level) in notes)
-                sum += now > start ? level * Bell(hertz, now - start) : 0;
-            samples[i] = (float)(sum * Swell((seconds - now) / FadeOutSeconds));
-        }
+        var sum = new double[(int)(seconds * SoundMixer.SampleRate)];
+        foreach (var (start, hertz, level) in notes)
+            Strike(sum, start, hertz, level);
 
+        var samples = new float[sum.Length];
+        for (int i = 0; i < sum.Length; i++)
+            samples[i] = (float)(sum[i] * Swell((seconds - (double)i / SoundMixer.SampleRate) / FadeOutSeconds));
         float scale = Peak / samples.Max(Math.Abs);
         return new(Array.ConvertAll(samples, sample => sample * scale)) { Name = name };
     }
 
-    static double Bell(double hertz, double age)
+    /// <summary>
+    /// Adds a bell struck at <paramref name="start"/> seconds to the samples from then on. Each overtone is a pointer that
+    /// turns at its pitch and shrinks as it dies away, and is moved on a sample at a time by one multiplication, rather
+    /// than worked out afresh from an exponential and a sine: made the second way, the jingle held up the start by 50 ms.
+    /// </summary>
+    static void Strike(double[] sum, double start, double hertz, double level)
     {
-        // The higher an overtone, the sooner it dies away: a bright strike that mellows.
-        double sum = 0;
-        foreach (var (multiple, level) in Partials)
-            sum += level * Math.Exp(-age * multiple / RingSeconds) * Math.Sin(Math.Tau * hertz * multiple * age);
-        return sum * Swell(age / StrikeSeconds);
+        const double Step = 1.0 / SoundMixer.SampleRate;
+        int first = (int)(start * SoundMixer.SampleRate);
+        while ((double)first / SoundMixer.SampleRate <= start)
+            first++;
+        double age = (double)first / SoundMixer.SampleRate - start;
+        int struck = first + (int)Math.Ceiling(StrikeSeconds * SoundMixer.SampleRate);
+
+        foreach (var (multiple, partLevel) in Partials)
+        {
+            // The higher an overtone, the sooner it dies away: a bright strike that mellows.
+            double decay = multiple / RingSeconds, turn = Math.Tau * hertz * multiple;
+            Complex pointer = Complex.FromPolarCoordinates(level * partLevel * Math.Exp(-age * decay), turn * age);
+            Complex perSample = Complex.FromPolarCoordinates(Math.Exp(-Step * decay), turn * Step);
+            for (int i = first; i < sum.Length; i++, pointer *= perSample)
+                sum[i] += i < struck ? pointer.Imaginary * Swell((age + (i - first) * Step) / StrikeSeconds) : pointer.Imaginary;
+        }
     }
 
     /// <summary>Rises from 0 to 1 with no corner at either end, since a corner is heard as a click.</summary>

@@ -22,6 +22,12 @@ public static class Engine
         return new Editing();
     }
 
+    /// <summary>
+    /// Begins to make, on another thread, what the first scene needs and takes a while to make: the physics world and
+    /// its workers. For the program's start, while its window opens. Returns at once.
+    /// </summary>
+    public static void MakeReadyAlongside() => PhysicsWorld.MakeReadyAlongside();
+
     /// <summary>Runs one frame that follows the last by <paramref name="seconds"/> of real time.</summary>
     public static void Step(float seconds)
     {

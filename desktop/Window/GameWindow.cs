@@ -25,6 +25,7 @@ public sealed unsafe class GameWindow : IDisposable
     public GameWindow(string title, bool hidden = false, Vector2 smallest = default)
     {
         KeepFreedMemory();
+        Engine.MakeReadyAlongside();
         window = new(title, hidden, smallest);
 
         // Everything is drawn on a thread of its own, which holds the context, while the next frame is updated. That thread

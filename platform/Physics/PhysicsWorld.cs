@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
@@ -51,6 +52,12 @@ static class PhysicsWorld
 
     /// <summary>Where each awake body stands after a step, in the order of the simulation's awake bodies.</summary>
     static Reading[] readings = new Reading[BodiesWorthThreadsToReadBack];
+
+    /// <summary>
+    /// The library's workers, started along with the first world by whichever thread first uses this class: any other
+    /// waits until both are made, so that they are made once.
+    /// </summary>
+    static readonly ThreadPool Workers = ThreadPool.Instance;
 
     public static World World { get; private set; } = NewWorld();
 
@@ -106,9 +113,9 @@ static class PhysicsWorld
             readings = new Reading[Math.Max(awake, 2 * readings.Length)];
         if (awake > BodiesWorthThreadsToReadBack)
         {
-            ThreadPool.Instance.ResumeWorkers();
+            Workers.ResumeWorkers();
             World.RigidBodies.ParallelForBatch(ReadingsPerTask, ReadBackBatch);
-            ThreadPool.Instance.PauseWorkers();
+            Workers.PauseWorkers();
             TrailRenderer.WakeThoseMovedAlongside();
         }
         else
@@ -166,6 +173,22 @@ static class PhysicsWorld
         }
     }
 
+    /// <summary>
+    /// Makes the first world and starts the workers on another thread, so that the first scene finds them ready rather
+    /// than waiting some 50 ms for them. Returns at once.
+    /// </summary>
+    public static void MakeReadyAlongside() => Task.Run(static () =>
+    {
+        try
+        {
+            RuntimeHelpers.RunClassConstructor(typeof(PhysicsWorld).TypeHandle);
+        }
+        catch (TypeInitializationException)
+        {
+            // Thrown again where the world is first used, and handled there.
+        }
+    });
+
     public static void Reset()
     {
         SendChanges();
@@ -211,11 +234,11 @@ static class PhysicsWorld
     /// </summary>
     static void ForgetPooledWork()
     {
-        int tasks = 4 * ThreadPool.Instance.ThreadCount;
-        ThreadPool.Instance.ResumeWorkers();
+        int tasks = 4 * Workers.ThreadCount;
+        Workers.ResumeWorkers();
         World.DynamicTree.EnumerateOverlaps(static (_, _) => { }, multiThread: true);
         JitterParallel.ForBatch(0, tasks, tasks, static _ => { }, execute: true);
-        ThreadPool.Instance.PauseWorkers();
+        Workers.PauseWorkers();
     }
 
     /// <summary>Whether every body and shape in the world belongs to a destroyed component.</summary>

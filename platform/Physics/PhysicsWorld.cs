@@ -185,7 +185,7 @@ static class PhysicsWorld
         }
         catch (TypeInitializationException)
         {
-            // Thrown again where the world is first used, and handled there.
+            // The same is thrown again where the world is first used, as it would have been without this.
         }
     });
 
